@@ -37,14 +37,21 @@ public class InputTests : EngineTest
         }
     }
 
-    [Fact]
-    public void Keys_typed_into_a_field_never_reach_the_game()
+    /// <summary>
+    /// Keys typed into a field never reach the game, but Escape does: the field lets go of it, and the game goes back as
+    /// it does anywhere, closing the popup that holds the field.
+    /// </summary>
+    [Theory]
+    [InlineData(Key.Return, false)]
+    [InlineData(Key.Backspace, false)]
+    [InlineData(Key.Escape, true)]
+    public void Keys_typed_into_a_field_never_reach_the_game_but_escape(Key key, bool reaches)
     {
         Input.IsTyping = true;
-        InputFeed.SetKey(Key.Return, true);
+        InputFeed.SetKey(key, true);
         Host.Step();
         Input.IsTyping = false;
-        Assert.True(Input.EditKeyStruck(Key.Return));
-        Assert.False(Input.KeyDown(Key.Return));
+        Assert.True(Input.EditKeyStruck(key));
+        Assert.Equal((reaches, reaches), (Input.KeyDown(key), Input.AnyKeyDown));
     }
 }

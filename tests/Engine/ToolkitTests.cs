@@ -565,6 +565,68 @@ public class ToolkitTests : EngineTest
             Assert.Equal(flips % 2 == 1, toggle.IsOn);
     }
 
+    /// <summary>
+    /// A button whose click asks the server ("Level up", its caption the same after the answer) takes one press a
+    /// request: none while the request is out, none of the same double click once the answer is shown however soon it
+    /// came, none while a presentation holds the answer, and the next press once the answer is shown and the interval
+    /// over. Another button takes its press meanwhile as ever.
+    /// </summary>
+    [Theory]
+    [InlineData("press out press answer", 1)]
+    [InlineData("press out answer press", 1)]
+    [InlineData("press out answer press press", 1)]
+    [InlineData("press out answer wait press", 2)]
+    [InlineData("press out held wait press wait press", 1)]
+    [InlineData("press out held wait press shown wait press", 2)]
+    [InlineData("press out held wait other", 1)]
+    public void A_button_whose_press_asks_the_server_takes_one_press_until_its_answer_is_shown(
+        string steps,
+        int requests
+    )
+    {
+        var raise = MakeButton("raise");
+        raise.Node.Add<Caption>().Text = "Level up";
+        var other = MakeButton("other");
+        other.Node.LocalPosition = new(300, 0, 0);
+        int sent = 0;
+        bool pending = false;
+        Pointer.AnswerPending = () => pending;
+        raise.Click += () =>
+        {
+            (sent, pending) = (sent + 1, true);
+            Pointer.Asked();
+        };
+        foreach (var step in steps.Split(' '))
+            switch (step)
+            {
+                case "press":
+                    Click(Centre);
+                    break;
+                case "other":
+                    Click(Centre + new Vector2(300, 0));
+                    Assert.Contains("other click", _heard);
+                    break;
+                case "out":
+                    Pointer.InputEnabled = false;
+                    Host.Step();
+                    break;
+                case "wait":
+                    Host.Run(0.6f);
+                    break;
+                case "shown":
+                    pending = false;
+                    Host.Step();
+                    break;
+                default:
+                    // The answer gives the input back; a presentation may hold it, to be shown when its effect ends.
+                    pending = step == "held";
+                    Pointer.InputEnabled = true;
+                    Host.Step();
+                    break;
+            }
+        Assert.Equal(requests, sent);
+    }
+
     sealed class Caption : Behaviour, ILabel
     {
         public string Text { get; set; } = "";

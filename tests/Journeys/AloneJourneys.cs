@@ -482,6 +482,22 @@ public sealed class AloneJourneys
     }
 
     /// <summary>
+    /// A window laid over a button covers it whole or lies clear of it; one whose edge runs across the button, as the
+    /// Train skills window's did across the hero page's tabs, is a fault.
+    /// </summary>
+    [Fact]
+    public void A_window_covers_a_button_whole_or_lies_clear_and_one_across_it_is_a_fault()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        Assert.Empty(game.Ask(() => WindowFaults(Kit.Dialog((300, 200), "Over").At(0, 0))));
+        Assert.Empty(game.Ask(() => WindowFaults(Kit.Dialog((300, 200), "Over").At(0, 130))));
+        Assert.Contains(
+            game.Ask(() => WindowFaults(Kit.Dialog((300, 200), "Over").At(0, 110))),
+            fault => fault.Contains("sticks out")
+        );
+    }
+
+    /// <summary>
     /// A shut button's reason tag stands where it hides no text and no rule line beside the button, here to its left,
     /// and the check finds a tag laid over a text or across a rule.
     /// </summary>
@@ -603,6 +619,17 @@ public sealed class AloneJourneys
         UIManager.instance.Node.With(board);
         Hands.Wait(0.1f);
         var faults = LayoutFaults.FacesOverlap().Where(fault => fault.Contains("Faced")).ToArray();
+        EngineObject.DestroyNow(board);
+        return faults;
+    }
+
+    /// <summary>What the check finds of the button captioned Faced sticking out from under the window laid after it.</summary>
+    static string[] WindowFaults(Piece window)
+    {
+        var board = Kit.Screen(Kit.Button("Faced", 160, 52), window).InFront(-UIDepth.TopBar + 10);
+        UIManager.instance.Node.With(board);
+        Hands.Wait(0.1f);
+        var faults = Alone.Faults().Where(fault => fault.Contains("Faced") && fault.Contains("sticks out")).ToArray();
         EngineObject.DestroyNow(board);
         return faults;
     }

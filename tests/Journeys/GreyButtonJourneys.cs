@@ -219,6 +219,78 @@ public sealed class GreyButtonJourneys
             () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
             Alerts: false
         ),
+        ["hero sell with no hero chosen"] = new(
+            "SummonOrSell",
+            () => Game.Start(Account.Veteran),
+            game =>
+                game.EnterLobby()
+                    .Click("Heroes")
+                    .Until(UI_InfoType.UnitList)
+                    .Click("SellMode")
+                    .Until(() => Shown("SummonOrSell").Caption!.PlainText == Texts.UnitUI.Sell),
+            () => Texts.UnitUI.SellHint,
+            () => (UIManager.instance.NowKind, UserMain.instance.Heroes.Count()),
+            Alerts: false
+        ),
+        ["rune sell with nothing chosen"] = new(
+            "RuneCommand3",
+            () => Game.Start(Account.Veteran),
+            game => OpenBagRunes(game).Click("RuneSellMode").Until(() => BagRunes.Mode == BaseUIStat.SELL),
+            () => Texts.Gloval.ChooseToSell,
+            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold)),
+            Alerts: false
+        ),
+        ["conversion with runes short of its materials"] = new(
+            "ConvertWithRunes",
+            () => Game.Start(Account.Veteran),
+            game =>
+                OpenBagRunes(game)
+                    .Click("ConvertChosenRune")
+                    .Until(() => BagRunes.Mode == BaseUIStat.Conversion)
+                    .Until(() => Shown("ConvertWithRunes").Node.IsActive),
+            () => Texts.PopUp.NotEnoughMaterials,
+            () => (UIManager.instance.NowKind, UserMain.instance.playerPoint(PointType.Gold), BagRunes.Listed.Count),
+            Alerts: true
+        ),
+        ["withdraw all with no application sent"] = new(
+            "Withdraw all",
+            () => Game.Start(Account.Veteran, new GameOptions { Players = 60 }),
+            game =>
+                OpenGuild(game.EnterLobby())
+                    .Until(UI_InfoType.UI_GuildJoin)
+                    .Click("My Applications")
+                    .Until(() => Shown("Withdraw all").Node.IsActive),
+            () => Texts.UIGuild.NoApplications,
+            () => (UIManager.instance.NowKind, Guilds.m_RsvGuildList.Count),
+            Alerts: false
+        ),
+        ["element stone compose with no count chosen"] = new(
+            "ComposeStones",
+            () => Game.Start(Account.Veteran),
+            game =>
+                game.EnterLobby()
+                    .Click("Menu")
+                    .Click("Bag")
+                    .Until(UI_InfoType.Inventory_Main)
+                    .Click("Tab6")
+                    .Click("EtcIt9")
+                    .Click("Compose")
+                    .Until(() => Shown("ComposeStones").Node.IsActive),
+            () => Texts.UnitUI.ChooseComposeCount,
+            () => (UIManager.instance.NowKind, UserMain.instance.get_EtcItemCount(17)),
+            Alerts: false
+        ),
+        ["coupon with an empty box"] = new(
+            "OK",
+            () => Game.Start(Account.Veteran),
+            game =>
+                game.EnterLobby()
+                    .Do(() => PopUpManager.instance.addPopDialog(PopUpUI.CouponPop))
+                    .Until(PopUpUI.CouponPop),
+            () => Texts.UIOption.EnterCouponFirst,
+            () => string.Join(",", PopUpManager.instance.get_PopupList().Select(popup => popup.popupID)),
+            Alerts: false
+        ),
         // Ten of the veteran's thirty boxes, ten more and one leave nine: ten at once wait for a tenth.
         ["ten boxes opened with nine held"] = new(
             "OpenTen",
@@ -507,6 +579,20 @@ public sealed class GreyButtonJourneys
     }
 
     const int TonicBox = 139;
+
+    static InvenRuneUI BagRunes =>
+        (InvenRuneUI)((Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!).Shown!;
+
+    static Game OpenBagRunes(Game game) =>
+        game.EnterLobby()
+            .Click("Menu")
+            .Click("Bag")
+            .Until(UI_InfoType.Inventory_Main)
+            .Click("Tab4")
+            .Until(() =>
+                ((Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!).ShownTab
+                == Inventory_Main.RuneTab
+            );
 
     static InvenItemBoxUseWindow? BoxWindow() =>
         ((InvenEpbUI)((Inventory_Main)UIManager.instance.FindUIBase(UI_InfoType.Inventory_Main)!).Shown!).BoxWindow;

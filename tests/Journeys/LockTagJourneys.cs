@@ -36,6 +36,8 @@ public sealed class LockTagJourneys
     [InlineData("train skills without a hero to spend")]
     [InlineData("quest completion")]
     [InlineData("consumables sell")]
+    [InlineData("hero sell")]
+    [InlineData("element stone compose")]
     [InlineData("story map world")]
     [InlineData("full rune bag")]
     [InlineData("full hero list")]
@@ -95,6 +97,8 @@ public sealed class LockTagJourneys
             "train skills without a hero to spend" => (TrainSkills(game), null),
             "quest completion" => (QuestCompletion(game), null),
             "consumables sell" => (ConsumablesSell(game), game.Ask(() => Texts.Gloval.ChooseToSell)),
+            "hero sell" => (HeroSell(game), game.Ask(() => Texts.UnitUI.SellHint)),
+            "element stone compose" => (ElementStoneCompose(game), game.Ask(() => Texts.UnitUI.ChooseComposeCount)),
             "story map world" => (ShutWorld(game), game.Ask(() => Texts.PopUp.NotOpenYet)),
             "epic quest" => (ShutEpicQuest(game), null),
             "full rune bag" => (FullRuneBag(game), null),
@@ -252,6 +256,25 @@ public sealed class LockTagJourneys
     }
 
     /// <summary>The consumables' sell mode with nothing chosen: its Sell under the sale's sum.</summary>
+    /// <summary>Sell mode's Sell, under Cancel on the tools' column, with no hero chosen.</summary>
+    static string HeroSell(Game game)
+    {
+        game.Click("Heroes").Until(UI_InfoType.UnitList).Click("SellMode");
+        return "SummonOrSell";
+    }
+
+    /// <summary>The element stones' Compose at the end of its row of counts, with no count chosen.</summary>
+    static string ElementStoneCompose(Game game)
+    {
+        game.Click("Menu")
+            .Click("Bag")
+            .Until(UI_InfoType.Inventory_Main)
+            .Click("Tab6")
+            .Click("EtcIt9")
+            .Click("Compose");
+        return "ComposeStones";
+    }
+
     static string ConsumablesSell(Game game)
     {
         game.Click("Menu").Click("Bag").Until(UI_InfoType.Inventory_Main).Click("Tab2").Click("SellMode");
@@ -607,7 +630,7 @@ public sealed class LockTagJourneys
             );
 
     /// <summary>
-    /// A claimed reward is done, not shut: its Completed wears no lock, the face of a claim not yet reached, and the
+    /// A claimed reward is done, not shut: its Done wears no lock, the face of a claim not yet reached, and the
     /// pointer resting on it reads that it has been claimed.
     /// </summary>
     [Fact]

@@ -461,6 +461,33 @@ public sealed class QuestJourneys
         Assert.Equal(UI_InfoType.UI_Quest, game.Ask(() => UIManager.instance.NowKind));
     }
 
+    /// <summary>
+    /// An open epic quest whose stage lies beyond the player's road goes to the map where the player stands, and says
+    /// which stage is to be won first; one whose stage is the next leads to that stage's entry.
+    /// </summary>
+    [Fact]
+    public void An_epic_quests_go_to_a_stage_further_on_opens_the_map_and_says_which_stage_comes_first()
+    {
+        using var game = Game.Start(Account.Contender).EnterLobby();
+        game.Click("Menu").Click("Quests").Until(UI_InfoType.UI_Quest).Click("Epic");
+        game.Until(() => Screen.nowQuestType == QuestType.Epic);
+        var (quest, target) = game.Ask(() =>
+        {
+            var open = Screen.Shown.First(quest => quest.questState == QuestState.Open);
+            return (open.questIndex, open.questTableData!.questCodeInfo!.uiCode);
+        });
+        var (next, names) = game.Ask(() =>
+        {
+            var now = UserMain.instance.get_NowStage(StageIndex.Type(target)).stageIndex;
+            var stages = TableDataManager.Instance;
+            return (now, (stages.get_StageTableData(now)!.stageName, stages.get_StageTableData(target)!.stageName));
+        });
+        Assert.True(next < target, "the contender's open epic quest lies beyond their road");
+        game.Click($"Quest{quest}/Command").Until(UI_InfoType.NormalWorld).Until(PopUpUI.TimePop);
+        game.See(game.Ask(() => Texts.UIQuestType.StageFurtherOn(names.Item1, names.Item2)));
+        Assert.Equal(next, game.Ask(() => GameData.SelectedDungeonData.stageIndex));
+    }
+
     /// <summary>The star of a featured epic quest stays in sight beside a Go that wears its lock.</summary>
     [Fact]
     public void A_featured_epic_quests_star_lies_clear_of_a_shut_gos_lock()

@@ -20,7 +20,9 @@ static class InterfaceEffects
             ),
             Once("Item_gain", Hue.Gold, fx => Pop(fx, 70)),
             Once("GetItemEffect", Hue.Gold, fx => Pop(fx, 150)),
-            Once(TextData.BoxParticle, Hue.Gold, fx => Fanfare(fx, 260)),
+            // Over by the time the reward's window opens half a second later: a burst still spreading behind the
+            // window's dim read as shining through it.
+            Once(TextData.BoxParticle, Hue.Gold, fx => Fanfare(fx, 260, seconds: 0.4)),
             Once("Guild_Defeat", Hue.Fire, fx => Shatter(fx, 130)),
             Once(
                 "WorldMap_change",
@@ -172,20 +174,28 @@ static class InterfaceEffects
         return fx.Node;
     }
 
-    static void Pop(Fx fx, double size, double at = 0)
+    static void Pop(Fx fx, double size, double at = 0, double pace = 1)
     {
-        fx.Flash(Glow, size, 0.3).Faint(0.7).After(at);
-        fx.Ripple(Ring, Math.Min(size, 240), 0.4).After(at);
-        fx.Spray(Spark, 10, 12 + size * 0.08, size * 0.4, 0.55).Radiating(size * 0.15).After(at);
+        fx.Flash(Glow, size, 0.3 * Math.Min(pace, 1)).Faint(0.7).After(at);
+        fx.Ripple(Ring, Math.Min(size, 240), 0.4 * Math.Min(pace, 1)).After(at);
+        fx.Spray(Spark, 10, 12 + size * 0.08, size * 0.4, 0.55 * Math.Min(pace, 1)).Radiating(size * 0.15).After(at);
     }
 
-    static void Fanfare(Fx fx, double size)
+    /// <param name="seconds">How long its longest layer lasts at most; a second and a fifth unless it says.</param>
+    static void Fanfare(Fx fx, double size, double seconds = FanfareSeconds)
     {
-        fx.Ripple(Rays, size * 1.2, 0.9).Spinning(40);
-        fx.Ripple(Wave, size, 0.5);
-        Pop(fx, size * 0.8);
-        fx.Spray(Star, 16, 14 + size * 0.04, size * 0.5, 1).Radiating(size * 0.08).Tumbling().Heavy(size / 40);
+        var pace = seconds / FanfareSeconds;
+        fx.Ripple(Rays, size * 1.2, 0.9 * pace).Spinning(40 / pace);
+        fx.Ripple(Wave, size, 0.5 * pace);
+        Pop(fx, size * 0.8, pace: pace);
+        fx.Spray(Star, 16, 14 + size * 0.04, size * 0.5, pace)
+            .Radiating(size * 0.08)
+            .Tumbling()
+            .Heavy(size / 40 / (pace * pace));
     }
+
+    /// <summary>The longest that a fanfare's layers last: its stars, a second at most a fifth longer.</summary>
+    const double FanfareSeconds = 1.2;
 
     static void Charge(Fx fx, double size, double seconds)
     {

@@ -151,8 +151,8 @@ public sealed class ChattingViewControl : Behaviour
     /// <summary>
     /// Whether the bubble would lie on a text or control of the interface drawn behind it, or across the edge of a
     /// surface behind or in front of it (a ribbon, a window's frame), which would show half a bubble or half a frame.
-    /// The top bar keeps its room for the ticker, and a surface the whole bubble lies on (a backdrop, a window's head)
-    /// is no edge. Nor does it show while a dim lies over the screen, behind it or in front (a window's, a popup's, a
+    /// The top bar keeps its room for the ticker, and a surface the whole bubble lies on inside its frame (a backdrop, a
+    /// window's head below its rim) is no edge. Nor does it show while a dim lies over the screen, behind it or in front (a window's, a popup's, a
     /// versus result's shade over the battlefield): what stands over a dim has the player's attention, and a line
     /// that comes and goes there, at full light or dimmed, would seem to belong to it. A passing notice that stands or
     /// slides where the bubble would be keeps it away too, whatever their depths, as the notice keeps off a line shown.
@@ -174,7 +174,9 @@ public sealed class ChattingViewControl : Behaviour
             var seen = sprite.WorldBounds;
             var face = Rect.Around(seen.Center.XY(), seen.Size.XY());
             var meeting = face.Intersect(area);
-            var wholly = meeting.Width > area.Width - 0.5f && meeting.Height > area.Height - 0.5f;
+            // Lying on a plate, the bubble keeps inside its frame: on a window's rim it hid the frame's lines.
+            var within = sprite.InnerBounds.Intersect(area);
+            var wholly = within.Width > area.Width - 0.5f && within.Height > area.Height - 0.5f;
             return !meeting.IsEmpty && !wholly && Mask.Shows(sprite.Node, meeting.Center);
         }
         bool Dims(SpriteBase sprite) => sprite.IsRunning && Counts(sprite.Node) && IsDim(sprite);

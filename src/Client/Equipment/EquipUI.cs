@@ -248,9 +248,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
         ShowFilterNewMarks(hero);
         new EquipDataCompare(Order == OrderType.Ascending, m_EquipUIState, m_bFirstSort, false).Sort(EquipDataList);
 
-        var at = keepPosition ? m_scroll.Value : 0;
-        m_scroll.init(EquipDataList.Count, make_EquipIconObject, set_EquipIconObject);
-        m_scroll.Value = at;
+        m_scroll.Refill(EquipDataList.Count, keepPosition, make_EquipIconObject, set_EquipIconObject);
         if (m_EquipUIState != BaseUIStat.Auction && unitInfoUI != null)
             unitInfoUI.setInvenEmptyText(EquipDataList.Count == 0, (int)ItemType.Equip, m_scroll.Node);
     }

@@ -6,6 +6,7 @@ partial class InvenEliStonecCompose
     RPGTextMesh[] m_NeedCntText = [];
     RPGTextMesh m_PriceText,
         m_CountText;
+    UIBtn m_ComposeBtn;
 
     public static InvenEliStonecCompose Make()
     {
@@ -37,7 +38,9 @@ partial class InvenEliStonecCompose
                         .Named("Most")
                         .Does(() => set_ComposeCount(MostComposes)),
                     Kit.Cost(out _, out m_PriceText, width: 180),
-                    Kit.PrimaryButton(Texts.UnitUI.Compose).Named("ComposeStones").Does(NetSend_AttTpStnCps)
+                    m_ComposeBtn = Kit.PrimaryButton(Texts.UnitUI.Compose)
+                        .Named("ComposeStones")
+                        .Does(NetSend_AttTpStnCps)
                 )
                 .Anchor(Edge.Bottom, y: 24)
         );

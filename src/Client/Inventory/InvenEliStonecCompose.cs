@@ -62,7 +62,17 @@ public sealed partial class InvenEliStonecCompose : Behaviour
                 $"<color=#ffff00>{Player.get_EtcItemCount(FirstStone + i)}</color> / {ComposeCount * DefineClass.COMPOSE_NEED_CNT}";
         m_CountText.Text = TextData.FormatText(TextForm.SpacedSlash, ComposeCount, MostComposes);
         m_PriceText.Text = UtilMain.PlainNumber((long)ComposeCount * DefineClass.COMPOSE_NEED_GOLD);
+        m_ComposeBtn.SetLocked(ComposeLock);
     }
+
+    /// <summary>
+    /// Why Compose is shut, as the server takes no compose without the stones of every element: too few of some, or no
+    /// count chosen yet. Its press then does nothing.
+    /// </summary>
+    EntryLock? ComposeLock =>
+        MostComposes < 1 ? new(Texts.UnitUI.StonesForCompose(DefineClass.COMPOSE_NEED_CNT))
+        : ComposeCount < 1 ? new(Texts.UnitUI.ChooseComposeCount)
+        : null;
 
     void NetSend_AttTpStnCps()
     {

@@ -34,8 +34,8 @@ partial class InvenEquipUI
     void LockSellWhileEmpty() =>
         m_aCommonBtn[2]
             .SetLocked(
-                UIStat == BaseUIStat.SELL && Bench.Get_MatListCount() == 0
-                    ? new EntryLock(Texts.Gloval.ChooseToSell)
+                UIStat == BaseUIStat.SELL
+                    ? EntryLock.UntilChosen(Bench.Get_MatListCount() > 0, Texts.Gloval.ChooseToSell)
                     : null
             );
 

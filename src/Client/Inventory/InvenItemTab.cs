@@ -151,9 +151,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
                 m_itemDataList.Add(new ItemData(Kind, id, Held(id)));
         SelectIconList.RemoveAll(id => Held(id) <= 0);
 
-        var value = keepScroll ? m_ItemScroll.Value : 0;
-        m_ItemScroll.init(m_itemDataList.Count, MakeIcons, BindIcon);
-        m_ItemScroll.Value = value;
+        m_ItemScroll.Refill(m_itemDataList.Count, keepScroll, MakeIcons, BindIcon);
         setInvenEmptyText(m_itemDataList.Count == 0, Kind);
     }
 
@@ -271,7 +269,7 @@ public abstract partial class InvenItemTab : InventoryDetailUIBase
         m_ItemSellCostText.Text = UtilMain.PlainNumber(SellCost);
         m_SaleEmptyText.Node.SetActive(SelectIconList.Count == 0);
         // Nothing chosen: the lock says what the empty list says, and a press does nothing.
-        m_SellBtn.SetLocked(SelectIconList.Count > 0 ? null : new EntryLock(Texts.Gloval.ChooseToSell));
+        m_SellBtn.SetLocked(EntryLock.UntilChosen(SelectIconList.Count > 0, Texts.Gloval.ChooseToSell));
     }
 
     void RangeSellList() => m_SellScroll.init(SelectIconList.Count, MakeSellIcons, BindSellIcon);

@@ -106,9 +106,7 @@ public abstract class InventoryDetailUIBase : InnerUIBase
     )
         where T : class, IOwnedGear
     {
-        var at = keepPosition ? scroll.Value : 0;
-        scroll.init(list.Count, Make, Show);
-        scroll.Value = at;
+        scroll.Refill(list.Count, keepPosition, Make, Show);
 
         void Make(int count)
         {

@@ -43,6 +43,7 @@ public sealed partial class NetManager : Singleton<NetManager>
     {
         Asked++;
         waitQueue.Enqueue(Kept(new NetData(type, form, del, resultDel)));
+        Pointer.Asked();
     }
 
     /// <summary>How many requests the game's own actions have put in line, for whoever watches what a press did.</summary>

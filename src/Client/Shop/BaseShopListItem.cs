@@ -53,7 +53,7 @@ public abstract class BaseShopListItem : Behaviour
         return price.itemDBType switch
         {
             ItemDBType.Item when total - Purse.getItemTypeCount(price.itemType, price.itemID) is > 0 and var missing =>
-                new(Texts.PopUp.NeedMoreItem(price.get_ItemName(), missing)),
+                new(Texts.PopUp.NeedMoreItem(price.get_ItemName(), UtilMain.NumAddComma(missing))),
             ItemDBType.Money => Purse.PointLock((PointType)price.itemID, total),
             _ => null,
         };

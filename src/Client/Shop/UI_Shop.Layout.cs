@@ -6,6 +6,12 @@ partial class UI_Shop
     const float CategoryPitch = 80;
     const float ColumnWidth = 220;
     static readonly (float Width, float Height) ProductArea = (1016, 640);
+    const float EventBandHeight = 60;
+
+    /// <summary>The advert's button left of an event shop's name and its remaining time right of it.</summary>
+    const float EventSideWidth = 220;
+
+    static readonly float EventTitleWidth = ProductArea.Width - 2 * (EventSideWidth + 16);
 
     ScrollArea CategoryScroll;
     Node CategoryBtnTr,
@@ -21,6 +27,7 @@ partial class UI_Shop
         m_packageShopBtn,
         m_adRewardBtn;
     RPGTextMesh m_topDecoTitle,
+        m_eventTitle,
         m_remainTImeText,
         m_adRewardNum,
         m_adRewardCntInfo;
@@ -58,28 +65,36 @@ partial class UI_Shop
                         ).Node
                     ).Anchor(Edge.TopRight, 0, 6),
                     (
-                        m_eventShopObj = Kit.Row(
-                            gap: 16,
-                            m_remainTImeText = Kit.Label(width: 380, align: Align.Start)
-                                .Sized(18)
-                                .Colored(Theme.Accent),
-                            m_adRewardObj = (
-                                m_adRewardBtn = Kit.Button(Texts.ShopUI.Free, 220, Theme.Target)
-                                    .Named("EventAdvert")
-                                    .Holding(
-                                        Kit.Row(
-                                                gap: 4,
-                                                m_adRewardItemIcon = Kit.Icon(size: 26),
-                                                m_adRewardNum = Kit.Label(width: 50).Sized(16),
-                                                m_adRewardCntInfo = Kit.Label(width: 50)
-                                                    .Sized(14)
-                                                    .Colored(Theme.Secondary)
-                                            )
-                                            .At(50, 0)
-                                    )
-                            ).Node
+                        // An event's shop is headed by the event's name over the ornament, as the other shops are by
+                        // theirs, with its remaining time at the band's right end and its advert at the left.
+                        m_eventShopObj = Kit.Box(
+                            (ProductArea.Width, EventBandHeight),
+                            Kit.Column(gap: 4, m_eventTitle = Kit.Heading(width: EventTitleWidth), Kit.Divider(600))
+                                .Anchor(Edge.Top, 0, 0),
+                            (
+                                m_remainTImeText = Kit.Label(width: EventSideWidth, align: Align.End)
+                                    .Sized(18)
+                                    .Colored(Theme.Accent)
+                            ).Anchor(Edge.TopRight, 8, 2),
+                            (
+                                m_adRewardObj = (
+                                    m_adRewardBtn = Kit.Button(Texts.ShopUI.Free, EventSideWidth, Theme.Target)
+                                        .Named("EventAdvert")
+                                        .Holding(
+                                            Kit.Row(
+                                                    gap: 4,
+                                                    m_adRewardItemIcon = Kit.Icon(size: 26),
+                                                    m_adRewardNum = Kit.Label(width: 50).Sized(16),
+                                                    m_adRewardCntInfo = Kit.Label(width: 50)
+                                                        .Sized(14)
+                                                        .Colored(Theme.Secondary)
+                                                )
+                                                .At(50, 0)
+                                        )
+                                ).Node
+                            ).Anchor(Edge.TopLeft, 8, 0)
                         )
-                    ).Anchor(Edge.TopLeft, 8, 6),
+                    ).Anchor(Edge.Top, 0, 4),
                     (
                         // Its top stands clear of the heading's rule by a lock's tag, so that a good in the first row
                         // tells why it is shut above itself.

@@ -216,6 +216,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
         m_topDeco.SetActive(!IsEventCategory(category) && !banner && !dia);
         m_topDecoTitle.Text = CategoryCaptions().ElementAtOrDefault((int)category) ?? "";
         m_eventShopObj.SetActive(IsEventCategory(category));
+        m_eventTitle.Text = m_TabEvents.ElementAtOrDefault(m_nSelectTab) is { } shownEvent ? shownEvent.eventTitle : "";
         m_adRewardObj.SetActive(
             category == ShopCategory.Event
                 && !GoogleDeviceUtilities.PCBuild
@@ -237,6 +238,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
     void BuildEventRows()
     {
         var entries = Events.getEventShopItemDataList(m_NowShopType, m_nSelectEvtShopIdx);
+        m_Scroll.Shows((m_NowShopType, m_nSelectEvtShopIdx));
         m_Scroll.init(entries.Count);
         foreach (var (index, entry) in entries.Index())
         {
@@ -281,6 +283,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
                 ]
                 : [];
         var entries = TableDataManager.Instance.get_ShopTableList(m_NowShopType);
+        m_Scroll.Shows(m_NowShopType);
         m_Scroll.init(adverts.Length + entries.Count);
         foreach (var (index, kind) in adverts.Index())
         {
@@ -309,6 +312,7 @@ public sealed partial class UI_Shop : UIBase<ShopArgs>
     void BuildDiaRows()
     {
         var products = TableDataManager.Instance.get_CashShopTableDataList(CashShopType.Dia) ?? [];
+        m_Scroll.Shows(CashShopType.Dia);
         m_Scroll.init(products.Count);
         foreach (var (index, product) in products.Index())
         {

@@ -31,10 +31,17 @@ public static class Input
     /// <summary>The characters typed in this frame.</summary>
     public static string TypedText { get; private set; } = "";
 
-    /// <summary>Set by a focused text field. The game then sees no keys, also for the rest of the frame that clears it.</summary>
+    /// <summary>
+    /// Set by a focused text field. The game then sees no keys but Escape, also for the rest of the frame that clears it:
+    /// Escape leaves the field and goes back as it does anywhere, closing the popup that holds the field.
+    /// </summary>
     public static bool IsTyping { get; set; }
 
-    static bool KeysReachGame => !IsTyping && !s_typingThisFrame;
+    /// <summary>The keys that reach the game while a field has the focus.</summary>
+    const ulong PassedByFields = 1UL << (int)Key.Escape;
+
+    /// <summary>The keys among these that the game sees.</summary>
+    static ulong Seen(ulong keys) => !IsTyping && !s_typingThisFrame ? keys : keys & PassedByFields;
 
     public static bool MouseDown(MouseButton button = MouseButton.Left) => Has(s_buttons.Down, (int)button);
 
@@ -42,14 +49,14 @@ public static class Input
 
     public static bool MouseUp(MouseButton button = MouseButton.Left) => Has(s_buttons.Up, (int)button);
 
-    public static bool KeyDown(Key key) => KeysReachGame && Has(s_keys.Down, (int)key);
+    public static bool KeyDown(Key key) => Has(Seen(s_keys.Down), (int)key);
 
     /// <summary>Whether any key that the game sees went down in this frame.</summary>
-    public static bool AnyKeyDown => KeysReachGame && s_keys.Down != 0;
+    public static bool AnyKeyDown => Seen(s_keys.Down) != 0;
 
-    public static bool KeyHeld(Key key) => KeysReachGame && Has(s_keys.Held, (int)key);
+    public static bool KeyHeld(Key key) => Has(Seen(s_keys.Held), (int)key);
 
-    public static bool KeyUp(Key key) => KeysReachGame && Has(s_keys.Up, (int)key);
+    public static bool KeyUp(Key key) => Has(Seen(s_keys.Up), (int)key);
 
     /// <summary>For text fields: the key went down or repeated in this frame.</summary>
     public static bool EditKeyStruck(Key key) => Has(s_struck, (int)key);

@@ -14,7 +14,9 @@ public readonly record struct PointerHit(Collider Collider, Camera Camera)
 /// caused, a press reaches only the button that it reached, and that one only while it looks as it did when pressed. How
 /// far the hold reaches: the whole window once the layers changed (<see cref="LayersChanged"/>: a window opened or
 /// closed) or an answer gave the input back, for either may have changed anything; otherwise where the last press
-/// landed, so that a panel shown or hidden there in place takes no press meant for what stood there before.
+/// landed, so that a panel shown or hidden there in place takes no press meant for what stood there before. A button
+/// whose click asked the server for something (<see cref="Asked"/>) takes no press until the answer has been shown
+/// (<see cref="AnswerPending"/>), nor one of the same double click after that, whatever it shows: one press, one request.
 /// </summary>
 public static class Pointer
 {
@@ -55,11 +57,19 @@ public static class Pointer
         string Face,
         string Offer,
         bool Answered,
-        bool Opened = false
+        bool Opened = false,
+        bool Asked = false
     )
     {
         public static readonly Last None = new(null, default, double.NegativeInfinity, false, "", "", false);
     }
+
+    /// <summary>
+    /// The button whose click put a request in line, till what it asked for has been shown; and the button whose click
+    /// is being heard.
+    /// </summary>
+    static Button? s_asker,
+        s_clicking;
 
     /// <summary>When a key that the game sees last went down.</summary>
     static double s_lastKeyAt = double.NegativeInfinity;
@@ -84,6 +94,12 @@ public static class Pointer
     /// </summary>
     public static Func<Button, bool, bool>? ReleaseFilter { get; set; }
 
+    /// <summary>
+    /// Told by the game: whether what it asked the server for is yet to be shown, a request being out or a reply that a
+    /// presentation holds until its effect ends.
+    /// </summary>
+    public static Func<bool>? AnswerPending { get; set; }
+
     /// <summary>Whether a press is going on, on a button or not.</summary>
     public static bool IsDown { get; private set; }
 
@@ -102,6 +118,7 @@ public static class Pointer
     /// </summary>
     public static bool HoldsBack =>
         Time.UnscaledElapsed < s_keyHoldsUntil
+        || AwaitsAnswer(ButtonAt(s_last.Place))
         || (
             Time.UnscaledElapsed < s_last.Until && (s_last.Everywhere || HeldBack(ButtonAt(s_last.Place), s_last.Place))
         );
@@ -163,6 +180,34 @@ public static class Pointer
     }
 
     static bool s_layersChanged;
+
+    /// <summary>
+    /// Told by the game as it puts a request in line. One that a click puts there makes the clicked button deaf until
+    /// what it asked for has been shown, and to the rest of its double click after that: however soon the answer comes,
+    /// and however alike the button looks then (a level-up whose caption stays "Level up"), the player's second press was
+    /// the same wish as the first, which the first has granted.
+    /// </summary>
+    public static void Asked()
+    {
+        if (s_clicking == null)
+            return;
+        s_asker = s_clicking;
+        if (s_last.Button == s_clicking)
+            s_last.Asked = true;
+    }
+
+    /// <summary>Whether the button is the one whose request is out, or whose answer waits to be shown.</summary>
+    static bool AwaitsAnswer(Button? button)
+    {
+        if (s_asker == null)
+            return false;
+        if (AnswerPending?.Invoke() != true)
+        {
+            s_asker = null;
+            return false;
+        }
+        return button != null && button == s_asker;
+    }
 
     /// <summary>
     /// Told by whoever opens a screen, before it stands: it may stand only frames later, or after the reply that it waits
@@ -227,6 +272,7 @@ public static class Pointer
         }
         catch (Exception exception)
         {
+            s_clicking = null;
             Log.Error("A pointer handler", exception);
         }
     }
@@ -244,9 +290,17 @@ public static class Pointer
         s_last.Until = now + DoubleClickSeconds;
     }
 
-    internal static void ReportClick(Button button) => Clicked?.Invoke(button);
+    internal static void ReportClick(Button button)
+    {
+        s_clicking = button;
+        Clicked?.Invoke(button);
+    }
 
-    internal static void ReportAnswered(Button button) => Answered?.Invoke(button);
+    internal static void ReportAnswered(Button button)
+    {
+        s_clicking = null;
+        Answered?.Invoke(button);
+    }
 
     internal static void Reset()
     {
@@ -256,7 +310,8 @@ public static class Pointer
         s_carried = (null, null);
         (s_last, s_heldOff, s_lastKeyAt, s_layersChanged) = (Last.None, false, double.NegativeInfinity, false);
         (s_lastPressAt, s_keyHoldsUntil) = (double.NegativeInfinity, double.NegativeInfinity);
-        (InputUpdate, Pressed, Clicked, ReleaseFilter) = (null, null, null, null);
+        (InputUpdate, Pressed, Clicked, ReleaseFilter, AnswerPending) = (null, null, null, null, null);
+        (s_asker, s_clicking) = (null, null);
     }
 
     static void Dispatch()
@@ -343,10 +398,13 @@ public static class Pointer
     /// differ from when it was pressed: "Edit party" become "Done", "Off" become "On", a check box ticked. After an answer
     /// its whole list row counts, for the row may have taken another record (a claimed letter gone, the next moved up
     /// under the pointer); an answer given at once, with none awaited, leaves the rest of the row out, for that may hold
-    /// counts that the presses of a "+" are meant to move.
+    /// counts that the presses of a "+" are meant to move. A button whose click asked the server takes none while the
+    /// answer is still to be shown, and none of the same double click after it (<see cref="Asked"/>).
     /// </summary>
     static bool HeldBack(Button? button, Vector2 place)
     {
+        if (AwaitsAnswer(button))
+            return true;
         if (Time.UnscaledElapsed >= s_last.Until)
             return false;
         if (s_last.Opened)
@@ -359,7 +417,10 @@ public static class Pointer
                     && Vector2.Distance(place, s_last.Place) <= DoubleClickPixels
                 );
         return button != null
-            && (s_last.Answered ? LookOf(RowOf(button.Node)) != s_last.Offer : LookOf(button.Node) != s_last.Face);
+            && (
+                s_last.Asked
+                || (s_last.Answered ? LookOf(RowOf(button.Node)) != s_last.Offer : LookOf(button.Node) != s_last.Face)
+            );
     }
 
     /// <summary>

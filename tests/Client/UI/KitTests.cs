@@ -84,6 +84,40 @@ public class KitTests : ClientTest
     }
 
     /// <summary>
+    /// A long list set up again after a change (a row sold near its end, a list grown) keeps the line the player was at
+    /// at its start, or stands at its end where it is now too short to; set up afresh, it goes back to its start.
+    /// </summary>
+    [Theory]
+    [InlineData(300, 299, true, 250)] // one row gone: the same line still leads
+    [InlineData(300, 400, true, 250)]
+    [InlineData(300, 120, true, 115)] // too short to reach it: at its end, a whole view of lines
+    [InlineData(300, 299, false, 0)]
+    public void A_list_refilled_after_a_change_keeps_the_line_at_its_start(
+        int before,
+        int after,
+        bool keepPlace,
+        int leading
+    )
+    {
+        var list = Kit.List((500, 500), pitch: 100);
+        Show(list.Node);
+        int[] shown = [];
+        void Make(int count) => shown = [.. shown, .. new int[count]];
+        void Bind(int row, int item) => shown[row] = item;
+        list.init(before, Make, Bind);
+        list.Value = 250 * 100 / list.Range;
+        Assert.Equal(250, LeadingLine());
+
+        list.Refill(after, keepPlace, Make, Bind);
+        Host.Run(1);
+        Assert.Equal(leading, LeadingLine());
+        Assert.Contains(leading, shown);
+
+        // The first line whose foot lies below the view's top.
+        int LeadingLine() => (int)MathF.Floor(list.Offset / 100 + 0.01f);
+    }
+
+    /// <summary>
     /// The story's stage list, whose view holds a little less than four rows, opened on a stage as its screen places it
     /// (null: as the dungeon list brings its row into view), then set up again where it stands and one row shorter.
     /// </summary>
@@ -132,6 +166,29 @@ public class KitTests : ClientTest
                 $"the last row is cut at the foot, {list.Offset} of {list.Range}"
             );
         }
+    }
+
+    /// <summary>
+    /// A list that is given other content (another tab of a ranking, another shop) opens at its top, whatever line the
+    /// player had reached in the last; the same content set up again keeps that line.
+    /// </summary>
+    [Fact]
+    public void A_list_given_other_content_opens_at_its_top_and_the_same_again_keeps_the_line()
+    {
+        var list = Kit.List((500, 500), pitch: 100);
+        Show(list.Node);
+        list.Shows("Arena");
+        list.init(50, _ => { }, (_, _) => { });
+        list.Value = 1;
+
+        list.Shows("Arena");
+        list.init(50, _ => { }, (_, _) => { });
+        Assert.Equal(1, list.Value, 0.001f);
+
+        list.Shows("Rumble");
+        list.init(50, _ => { }, (_, _) => { });
+        Assert.Equal(0, list.Value);
+        Assert.False(list.IsSteered);
     }
 
     [Theory]

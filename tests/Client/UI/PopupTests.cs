@@ -124,6 +124,36 @@ public class PopupTests : ClientTest
         Assert.Equal(PopUpUI.NormalPop, Assert.Single(Popups.get_PopupList()).popupID);
     }
 
+    /// <summary>
+    /// Escape closes a popup whose text box has the focus, as it closes any popup, and takes nothing typed for a choice;
+    /// the keys typed before it stay in the box and reach nothing else.
+    /// </summary>
+    [Theory]
+    [InlineData(PopUpUI.CouponPop)]
+    [InlineData(PopUpUI.GuildNoticeChangePop)]
+    [InlineData(PopUpUI.ChangeGuildnamePop)]
+    public void Escape_closes_a_popup_whose_text_box_has_the_focus(PopUpUI kind)
+    {
+        (Main.Instance.MainState, Main.Instance.Enabled) = (MainState.Menu, true);
+        if (kind == PopUpUI.GuildNoticeChangePop)
+            Popups.addPopDialog(kind, new GuildNoticeArgs(""));
+        else if (kind == PopUpUI.ChangeGuildnamePop)
+            Popups.addPopDialog(kind, new GuildNameArgs());
+        else
+            Popups.addPopDialog(kind);
+        var box = Popups.Node.GetInChildren<TextInput>()!;
+        box.IsFocused = true;
+        InputFeed.Type("Ab");
+        Host.Run(0.1f);
+        Assert.Equal((1, "Ab"), (Popups.get_PopNum(), box.Text));
+
+        InputFeed.SetKey(Key.Escape, true);
+        InputFeed.SetKey(Key.Escape, false);
+        Host.Run(0.1f);
+
+        Assert.Equal((0, false), (Popups.get_PopNum(), Input.IsTyping));
+    }
+
     [Fact]
     public void The_name_box_stops_at_the_longest_name_and_takes_no_symbols()
     {

@@ -235,7 +235,7 @@ public class ScreenStackTests : ClientTest
 
     [Theory]
     [InlineData(0x01_001_001, Entry, null)]
-    [InlineData(0x01_002_005, Map, null)]
+    [InlineData(0x01_002_005, Map, PopUpUI.TimePop)]
     [InlineData(10, Map, null)]
     [InlineData(41, Shop, null)]
     [InlineData(2, Lobby, PopUpUI.TimePop)]

@@ -637,6 +637,50 @@ public class DrawListTests : EngineTest
         Assert.Equal(0, Yellow());
     }
 
+    /// <summary>
+    /// Sparkles under a popup's dim are dimmed with all else behind it: whether the dim has just come or rests there, no
+    /// particle is drawn after it.
+    /// </summary>
+    [Fact]
+    public void Particles_under_a_veil_are_drawn_before_it()
+    {
+        new Node { Position = new(-2000, 0, 0) }.Add(
+            new ParticleSystem
+            {
+                Burst = 8,
+                Loop = true,
+                StartColor = Color.Yellow,
+            }
+        );
+        new Node { Position = new(-2000, 0, -100) }.Add(
+            new Sprite
+            {
+                Image = Icon,
+                Stretch = true,
+                Size = new(1400, 800),
+                IsVeil = true,
+                Tint = Color.Red.WithAlpha(0.72f),
+            }
+        );
+        _list.RestsUnderVeils = true;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Host.Run(0.1f);
+            _list.Build();
+            var vertices = _list.Vertices.ToArray();
+            int lastSpark = Array.FindLastIndex(
+                vertices,
+                vertex => vertex.Color.R == 255 && vertex.Color.G == 255 && vertex.Color.B == 0
+            );
+            int firstVeil = Array.FindIndex(
+                vertices,
+                vertex => vertex.Color.R > 0 && vertex.Color.G == 0 && vertex.Color.B == 0
+            );
+            Assert.True(lastSpark >= 0 && firstVeil >= 0, $"frame {frame}: {lastSpark}, {firstVeil}");
+            Assert.True(lastSpark < firstVeil, $"frame {frame}: spark {lastSpark} after veil {firstVeil}");
+        }
+    }
+
     int Yellow() => _list.Vertices.ToArray().Count(vertex => vertex.Color == (Rgba)Color.Yellow);
 
     /// <summary>Where the red triangles begin, and how many corners they have.</summary>

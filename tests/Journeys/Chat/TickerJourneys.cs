@@ -33,6 +33,10 @@ public sealed class TickerJourneys
         game.Click("Events").Until(UI_InfoType.UI_Event_EventMain).Wait(1);
         Look("events", shows: false);
         game.Home();
+        // A full-screen window of the screens' own, the hero choice, whose rim runs where the bubble would stand.
+        game.Do(() => Alone.Open(nameof(UI_InfoType.ChoiceItemUI))).Until(UI_InfoType.ChoiceItemUI).Wait(1);
+        Look("hero choice", shows: false);
+        game.Home();
         game.StartStage(StageIndex.Of(DungeonType.DungeonEasy, 1, 4)).Until(BattleState.Battle).Wait(1);
         Look("battle");
         Assert.Empty(faults);

@@ -43,6 +43,45 @@ public sealed class AltarJourneys
         game.CompareWithServer();
     }
 
+    /// <summary>
+    /// Each of the altar's panels holds what it shows and no more: the bonuses' panel stood a fifth taller than its rows,
+    /// an empty box above them.
+    /// </summary>
+    [Fact]
+    public void The_altar_s_panels_end_near_their_first_and_last_rows()
+    {
+        using var game = Roads.FromMenu("Altar", UI_InfoType.UI_Altar).Wait(0.1f);
+        var bands = game.Ask(() =>
+            (
+                from panel in Altar.Node.GetAllInChildren<SlicedSprite>()
+                where panel.IsRunning && panel.SpriteName == Skin.Panel
+                let parts = panel
+                    .Node.GetAllInChildren<SpriteBase>()
+                    .Where(part => part != panel && part.IsRunning)
+                    .Select(part => part.WorldBounds)
+                    .Concat(
+                        panel
+                            .Node.GetAllInChildren<RPGTextMesh>()
+                            .Where(text => text.IsRunning)
+                            .Select(text => text.WorldBounds)
+                    )
+                    .ToList()
+                where parts.Count > 0
+                let bounds = panel.WorldBounds
+                select (
+                    Above: bounds.Max.Y - parts.Max(part => part.Max.Y),
+                    Below: parts.Min(part => part.Min.Y) - bounds.Min.Y
+                )
+            ).ToList()
+        );
+        Assert.Equal(2, bands.Count);
+        Assert.All(bands, band => Assert.InRange(band.Above, 0, EmptiestBand));
+        Assert.All(bands, band => Assert.InRange(band.Below, 0, EmptiestBand));
+    }
+
+    /// <summary>Interface units of bare panel above or below its content that still reads as its margin.</summary>
+    const float EmptiestBand = 40;
+
     [Fact]
     public void Tears_beyond_two_billion_reach_as_far_as_two_billion_do()
     {

@@ -346,6 +346,12 @@ public sealed class RuneJourneys
 
         game.Click("ComposeRunes").Until(() => Tab.runeComposeWindow != null).Wait(0.2f);
         Assert.Equal(five.Order(), game.Ask(() => Tab.runeDataList.Take(5).Select(rune => rune.idx).Order().ToArray()));
+        Assert.Equal(
+            game.Ask(() => Texts.UnitUI.ChooseRunesToCompose),
+            game.Ask(() => Scenes.Find("ComposeRunesNow")!.Get<ButtonLook>()!.LockMessage)
+        );
+        game.Click("ComposeRunesNow").Until(PopUpUI.NormalPop).See(game.Ask(() => Texts.PopUp.NotEnoughMaterials));
+        game.Click("OK").Until(() => PopUpManager.instance.get_PopNum() == 0);
         for (var slot = 0; slot < 4; slot++)
             game.Click($"Rune{slot + 1}");
         Assert.Equal(0, game.Ask(() => Tab.runeComposeWindow!.cost));

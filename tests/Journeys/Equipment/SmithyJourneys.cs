@@ -54,14 +54,17 @@ public sealed class SmithyJourneys
         game.Click($"Design{design}").Wait(0.1f);
         var price = game.Ask(() => (long)Smithy.m_nMakeGold);
 
-        // A double click's second press comes while the first make is out, or answered but its result not yet shown.
+        // A triple click's second press comes as the first make is answered, its result not yet shown, and the third
+        // just after.
         game.Do(() =>
             {
-                var make = Smithy.Node.GetAllInChildren<Button>().First(button => button.Node.Name == "Make");
-                make.SimulateClick();
-                make.SimulateClick();
-                Hands.Until(() => !NetManager.instance.bConnecting, "the make's reply", 5);
-                make.SimulateClick();
+                var make = Sight.PointOn(Smithy.Node.GetAllInChildren<Button>().First(b => b.Node.Name == "Make"))!;
+                Hands.PressAgainOnAnswer(make.Value);
+                Assert.True(NetManager.instance.HoldsReplies);
+                InputFeed.SetButton(MouseButton.Left, true);
+                Hands.Step();
+                InputFeed.SetButton(MouseButton.Left, false);
+                Hands.Step();
             })
             .Wait(3);
 

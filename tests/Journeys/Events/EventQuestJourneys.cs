@@ -47,11 +47,28 @@ public sealed class EventQuestJourneys
             .Until(UI_InfoType.UI_Event_EventMain);
         Assert.Equal(UI_Event_EventMain.DropView, game.Ask(() => Screen.ShownView));
         game.Click("Help").Until(PopUpUI.HelpPop).Click("Close");
-        game.Click("ToStall").Until(UI_InfoType.ShopUI);
+        game.Click("ToStall").Until(UI_InfoType.ShopUI).Wait(0.3f);
         Assert.Equal(
             1,
             game.Ask(() => ((ShopArgs)UIManager.instance.FindUIBase(UI_InfoType.ShopUI)!.m_Obj!).Event!.eventIdx)
         );
+        // The stall is headed by its name, as another shop is by its own, and a good it cannot pay for says how many
+        // lanterns are missing without naming one lantern for many.
+        var stall = game.Ask(() => EventManager.instance.shopEventList[0].eventTitle);
+        Assert.Equal(2, game.Ask(() => Sight.Texts().Count(text => text == stall)));
+        var lantern = game.Ask(() =>
+            EventManager.instance.shopEventList[0].shopEventItemList[0].priceData!.get_ItemName()
+        );
+        var reasons = game.Ask(() =>
+            Scenes
+                .FindAll<ButtonLook>()
+                .Select(look => look.LockMessage)
+                .OfType<string>()
+                .Where(reason => reason.Contains(lantern))
+                .ToArray()
+        );
+        Assert.NotEmpty(reasons);
+        Assert.All(reasons, reason => Assert.Matches($"^{lantern}: [0-9,]+ more needed\\.$", reason));
     }
 
     static UI_Event_EventMain Screen =>

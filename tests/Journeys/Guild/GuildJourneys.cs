@@ -84,6 +84,9 @@ public sealed class GuildJourneys
         game.Click("RankMode").Click($"Member{number}").Until(PopUpUI.ClassChangePop).Click("Elder");
         // The change's notice goes by itself, and the rank choice shows again.
         game.Until(() => Guilds.getGuildMemInfo(number)!.gudClass == GuildClass.Elder).Wait(2.5f);
+        // The list beneath shows the new rank on the member's row at once, while the popup stays open.
+        Assert.True(game.Ask(() => Row(number).BadgeShown));
+        Assert.Equal(GuildClass.Elder, game.Ask(() => Row(number).getMemData!.gudClass));
         // The rank the member now holds wears its lock and says why under the pointer; a press on it changes nothing.
         var holds = game.Ask(() => Texts.GuildPop.HoldsRankAlready(Guilds.getGuildMemInfo(number)!.playerNickName));
         Assert.Equal(
@@ -97,14 +100,17 @@ public sealed class GuildJourneys
         Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().Concat(LayoutFaults.LockTagsOver()).ToArray()));
         game.Click(nameof(GuildClass.Elder)).Wait(0.3f);
         Assert.Equal(GuildClass.Elder, game.Ask(() => Guilds.getGuildMemInfo(number)!.gudClass));
-        game.Click("Close");
+        // Closed by Escape, and with the rank mode left, the row keeps what it shows.
+        game.Press(Key.Escape).Until(() => PopUpManager.instance.get_PopupList().Count == 0).Click("RankMode");
+        Assert.Equal((false, false, false), game.Ask(() => Members.Modes));
+        Assert.Equal(GuildClass.Elder, game.Ask(() => Row(number).getMemData!.gudClass));
 
         game.Click("DeputyRights").Until(PopUpUI.SubmasterAuthSettingPop).Click("GuildOut");
         game.Until(() => Guilds.myGuildData!.submasterAuth == 1 << (int)GuildAuth.GuildOut).Click("Close");
 
-        // One mode at a time: the rank mode goes off before the gift mode comes on, and the gift mode before the rank mode.
+        // One mode at a time: the gift mode goes off before the rank mode comes on.
         var coins = bo.Held(PointType.GuildCoin);
-        game.Click("RankMode").Click("GiftMode").Click($"Member{number}").Until(PopUpUI.TimeItemPop);
+        game.Click("GiftMode").Click($"Member{number}").Until(PopUpUI.TimeItemPop);
         game.Until(() => Guilds.WspCnt == 2);
         Assert.Equal(coins + 10, bo.Held(PointType.GuildCoin));
 
@@ -416,7 +422,7 @@ public sealed class GuildJourneys
     {
         using var game = Game.Start(Account.GuildMaster).EnterLobby();
         OpenGuild(game).Until(UI_InfoType.UI_GuildMain).Click("GuildInfo").Until(UI_InfoType.UI_GuildInfo);
-        game.Click("Comment").See("Completed").Click("Description");
+        game.Click("Comment").See("Done").Click("Description");
         Erase(game, "We light the way.".Length).Type("Open every night.").Click("Comment");
         game.Until(() => Guilds.myGuildData!.comment == "Open every night.").See("Change");
     }
@@ -555,6 +561,8 @@ public sealed class GuildJourneys
         (GuildSignUpUI)((UI_GuildMain)UIManager.instance.NowUiBase()!).Panel(GuildTapTypeMenu.SingUp);
 
     static UI_GuildUserInfo Profile => (UI_GuildUserInfo)UIManager.instance.FindUIBase(UI_InfoType.GuildMemUserInfo)!;
+
+    static GuildMemListIcon Row(int member) => Members.Rows.Single(row => row.Node.Name == $"Member{member}");
 
     static GuildMemberView Members =>
         (GuildMemberView)((UI_GuildMain)UIManager.instance.NowUiBase()!).Panel(GuildTapTypeMenu.Member);

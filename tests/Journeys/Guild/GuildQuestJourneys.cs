@@ -46,8 +46,8 @@ public sealed class GuildQuestJourneys
         Assert.False(loneWord);
         game.Click("Ok");
         var gold = game.Ask(() => UserMain.instance.get_ItemCount(ItemCode.Of(PointType.Gold)));
-        game.Click("DailyStep1").Until(() => Home().RewardStep == -1).See("Completed");
-        // Claimed, the step reads Completed without the lock of a step not reached, and says it has been claimed.
+        game.Click("DailyStep1").Until(() => Home().RewardStep == -1).See("Done");
+        // Claimed, the step reads Done without the lock of a step not reached, and says it has been claimed.
         Assert.Equal(
             (false, game.Ask(() => Texts.Gloval.RewardClaimed)),
             game.Ask(() =>

@@ -160,6 +160,21 @@ public sealed class HeroJourneys
         game.Click("Ranking").Until(PopUpUI.MonRankingPop).See($"{power}");
     }
 
+    /// <summary>
+    /// The windows that the hero page's tabs open over it cover the page's parts whole or lie clear of them: Train skills
+    /// lay over the tab row, whose tops stuck out above its frame.
+    /// </summary>
+    [Fact]
+    public void The_hero_page_s_windows_cover_the_tabs_and_buttons_under_them_whole()
+    {
+        using var game = OpenList(Game.Start(Account.Veteran));
+        game.Click("Hero1").Until(UI_InfoType.UnitInfo).Wait(0.5f);
+        game.Click("Tab2").Wait(0.2f).Click("TrainSkill").Wait(0.3f);
+        Assert.Empty(game.Ask(() => LayoutFaults.WindowsOverParts().ToArray()));
+        game.Press(Key.Escape).Wait(0.3f).Click("Tab1").Wait(0.2f).Click("Stigmata").Wait(0.5f);
+        Assert.Empty(game.Ask(() => LayoutFaults.WindowsOverParts().ToArray()));
+    }
+
     [Fact]
     public void Another_players_hero_shows_no_dedicated_equipment_button()
     {

@@ -113,9 +113,17 @@ public sealed class InventoryJourneys
         game.Click("Compose");
         var hearts = game.Ask(() => Player.get_EtcItemCount(17));
         static InvenOtherUI others() => (InvenOtherUI)Bag.Shown!;
+        // Until a count is chosen Compose wears its lock, and says how many to choose.
+        Assert.Equal(
+            game.Ask(() => Texts.UnitUI.ChooseComposeCount),
+            game.Ask(() => Scenes.Find("ComposeStones")!.Get<ButtonLook>()!.LockMessage)
+        );
         game.Click("More").Click("More");
+        Assert.Null(game.Ask(() => Scenes.Find("ComposeStones")!.Get<ButtonLook>()!.LockMessage));
         Assert.Equal(2, game.Ask(() => others().ElementCompose.Count));
-        game.Click("ComposeStones").Until(() => Player.get_EtcItemCount(17) == hearts + 2).Wait(1.5f);
+        game.Click("ComposeStones").Until(() => Player.get_EtcItemCount(17) == hearts + 2);
+        // The hearts made show in the gain's notice once the effect ends.
+        game.Until(() => Scenes.FindAll<GetItemInfoObj>().Any(notice => notice.Node.IsActive), 5).Wait(1.5f);
         Assert.Equal(0, game.Ask(() => others().ElementCompose.Count));
         Assert.True(game.Ask(() => Pointer.InputEnabled));
         game.Press(Key.Escape);

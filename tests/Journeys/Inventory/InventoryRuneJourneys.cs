@@ -234,6 +234,37 @@ public sealed class InventoryRuneJourneys
 
         game.Click("RuneCommand2").Until(() => Tab.Mode == BaseUIStat.COM).Click("InvenComposeSkillRunes").Wait(0.2f);
         Assert.Equal(ComposeType.Special, game.Ask(() => Tab.ComposeKind));
+        // Compose wears its lock until every slot is filled, saying what to choose; pressed, it says that materials are
+        // short. A dimmed rune wears a lock, and a tap on it says why it cannot go in and chooses nothing.
+        Assert.Equal(
+            game.Ask(() => Texts.UnitUI.ChooseRunesToCompose),
+            game.Ask(() => Scenes.Find("InvenComposeRunes")!.Get<ButtonLook>()!.LockMessage)
+        );
+        game.Click("InvenComposeRunes").Until(PopUpUI.TimePop).See(game.Ask(() => Texts.PopUp.NotEnoughMaterials));
+        var dimmed = game.Ask(() =>
+            Tab
+                .Listed.Take(12)
+                .Select((rune, line) => (rune, line))
+                .Where(each => Tab.Dimmed.Contains(each.rune.idx))
+                .Select(each =>
+                    (
+                        $"Rune{each.line + 1}",
+                        each.rune.runeTable.runeGroub == RuneGroub.StatRune
+                            ? Texts.UnitUI.ComposedUnder(Texts.UnitUI.StatRuneCompose)
+                            : Texts.PopUp.EnhanceFullyFirst
+                    )
+                )
+                .DistinctBy(each => each.Item2)
+                .ToArray()
+        );
+        Assert.NotEmpty(dimmed);
+        foreach (var (icon, why) in dimmed)
+        {
+            Assert.Equal(why, game.Ask(() => Scenes.Find(icon)!.Require<ItemIconObj>().DimmedBecause));
+            game.Wait(0.5f).Click(icon).Until(PopUpUI.TimePop).See(why);
+            Assert.Empty(game.Ask(() => Tab.Chosen.ToArray()));
+        }
+        game.Shot("InvenRuneDimmedReason");
         // Only the three fully enhanced ones can be chosen; the rest of the list is dimmed.
         Assert.Equal(
             three.Order(),

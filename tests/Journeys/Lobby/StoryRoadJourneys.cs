@@ -25,6 +25,23 @@ public sealed class StoryRoadJourneys
         game.Restart().EnterLobby().Click("Story").Click("World1").Click("Chest1").See("claimed this reward already");
     }
 
+    /// <summary>
+    /// A claimed chest's burst has run its course by the time the reward's window and its dim come: one still spreading
+    /// behind the window read as shining through the dim.
+    /// </summary>
+    [Fact]
+    public void A_claimed_chest_s_burst_is_over_when_its_reward_window_opens()
+    {
+        using var game = Game.Start(Account.Veteran).EnterLobby();
+        game.Click("Story").Click("World1").Wait(0.5f).Click("Chest1").Until(PopUpUI.StarRewardPop);
+        var burning = game.Ask(() =>
+            Scenes
+                .FindAll<ParticleSystem>()
+                .Count(layer => layer.IsRunning && layer.IsAlive && layer.Node.Parent!.Name == TextData.BoxParticle)
+        );
+        Assert.Equal(0, burning);
+    }
+
     [Fact]
     public void A_beginner_finds_the_later_worlds_and_difficulties_locked()
     {

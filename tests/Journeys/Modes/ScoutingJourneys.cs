@@ -93,7 +93,7 @@ public sealed class ScoutingJourneys
         game.See("Cancel").Click("Back").Until(UI_InfoType.ScoutSelectUI).See("1/4").See("Under way");
 
         int minutes = game.Ask(() => TableDataManager.Instance.DicScoutStageTableData[Stage].scoutMin);
-        game.MoveClock(TimeSpan.FromMinutes(minutes + 1)).See("Completed").Click($"Place{RowOf(game)}/Go");
+        game.MoveClock(TimeSpan.FromMinutes(minutes + 1)).See("Done").Click($"Place{RowOf(game)}/Go");
         game.Until(PopUpUI.Result_ScoutPop).Wait(4);
         // A party of a few heroes has room for their gains at full size.
         Assert.Empty(game.Ask(() => LayoutFaults.SmallOnScreen().ToList()));
@@ -195,7 +195,7 @@ public sealed class JointScoutingJourneys
         int minutes = game.Ask(() =>
             TableDataManager.Instance.DicScoutStageTableData[Scouts.getSocialScoutData(0)!.stageIdx].scoutMin
         );
-        game.MoveClock(TimeSpan.FromMinutes(31 + minutes)).See("Completed").Click("MyJoint/Go");
+        game.MoveClock(TimeSpan.FromMinutes(31 + minutes)).See("Done").Click("MyJoint/Go");
         game.Until(PopUpUI.Result_ScoutPop).Wait(4).Click("Ok").Wait(0.5f);
         Assert.DoesNotContain(nameof(PopUpUI.Retry_ScoutPop), game.Popups);
         Assert.Null(game.Ask(() => Scouts.getSocialScoutData(0)));
@@ -255,7 +255,7 @@ public sealed class JointScoutingJourneys
             var joined = Scouts.getSocialScoutData(1)!;
             return (joined.stageIdx, joined.endTime - TimeManager.instance.Now);
         });
-        game.MoveClock(back + TimeSpan.FromMinutes(1)).See("Completed").Click("Joint1/Go");
+        game.MoveClock(back + TimeSpan.FromMinutes(1)).See("Done").Click("Joint1/Go");
         game.Until(PopUpUI.Result_ScoutPop).Wait(4).Shot("scout-joint-result").Click("Ok").Wait(0.5f);
         Assert.DoesNotContain(nameof(PopUpUI.Retry_ScoutPop), game.Popups);
         Assert.Null(game.Ask(() => Scouts.getSocialScoutData(1)));

@@ -58,7 +58,7 @@ public sealed class SoulTowerJourneys
             .Until(() => Scenes.Find<Result_SoulTowerDf>()!.m_State == Result_SoulTowerDf.State.End, 10);
         game.Click("OK").Until(UI_InfoType.DungeonUI, 60).See("1 / 5");
 
-        game.Click("VigilClaim1").See("Completed");
+        game.Click("VigilClaim1").See("Done");
         Assert.Equal(1, game.Ask(() => EventDgnManager.instance.userQuestData!.RewardCount));
         // Taken, the first step's chest stands open and shows nothing more; the second is the one to take next.
         Assert.Equal(["CommonIcon_13", "CommonIcon_11"], game.Ask(() => new[] { Chest(1), Chest(2) }));

@@ -14,9 +14,12 @@ public sealed class RankingJourneys
             (ArenaManager.instance.arnRankingList[0].playerNickName, ArenaManager.instance.m_arnRkGetTime)
         );
         game.See(first);
+        // Taken to the arena list's end, the rows hand the rumble's ranking its own top: rank 1 in sight.
+        game.TurnWheel("Scroll", -40).Until(() => Rows().Value > 0.9f && Rows().IsAtRest);
 
         game.Click(Tabs.Rumble).Until(() => RumbleManager.instance.RumbRankLst.Count > 0).Wait(0.3f);
         game.See(game.Ask(() => RumbleManager.instance.RumbRankLst[0].playerNickName));
+        Assert.Equal(0, game.Ask(() => Rows().Value));
         Assert.Equal(
             game.Ask(() => RumbleManager.instance.RumbRankLst.Select(row => row.primaryKey).ToArray()),
             Enumerable.Range(1, game.Ask(() => RumbleManager.instance.RumbRankLst.Count))
@@ -52,6 +55,8 @@ public sealed class RankingJourneys
         game.See(name);
         game.Click($"Guild{first}").Until(UI_InfoType.UI_GuildInfo);
     }
+
+    static UIScroll Rows() => Hub.PvpPanel.Node.GetInChildren<UIScroll>()!;
 
     static class Tabs
     {

@@ -42,6 +42,27 @@ public sealed class RumbleJourneys
         Assert.False(game.Ask(() => Scenes.Find<RumbleEnterUI>() is { Node.IsActive: true }));
     }
 
+    /// <summary>The season can end while its screen stands: the way in then takes its lock as the clock passes the end.</summary>
+    [Fact]
+    public void A_season_that_ends_while_its_screen_stands_shuts_the_way_in_with_its_reason()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 20 });
+        game.MoveClock(TimeSpan.Zero).EnterLobby();
+        OpenRumble(game);
+        Assert.False(game.Ask(() => Season.get_BreakTime()));
+        var why = game.Ask(() => Texts.Rumble.SettlingInfo);
+        game.Hover("Enter").Wait(0.5f);
+        Assert.DoesNotContain(why, game.Ask(Sight.Texts));
+
+        var end = game.Ask(() => Season.RumbSsnEndTm);
+        game.MoveClock(end - game.Ask(() => TimeManager.instance.Now) + TimeSpan.FromMinutes(1)).Wait(11f);
+        Assert.True(game.Ask(() => Season.get_BreakTime()));
+        game.Hover("Rules").Wait(0.3f).Hover("Enter").Wait(0.5f);
+        Assert.Contains(why, game.Ask(Sight.Texts));
+        game.Click("Enter").Wait(0.3f);
+        Assert.False(game.Ask(() => Scenes.Find<RumbleEnterUI>() is { Node.IsActive: true }));
+    }
+
     [Fact]
     public void Every_rumble_screen_and_popup_opens_alone_and_the_home_leads_to_the_rules_rewards_and_party()
     {

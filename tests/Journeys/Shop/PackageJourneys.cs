@@ -59,7 +59,7 @@ public sealed class PackageJourneys
         Assert.False(game.CanClick("ClaimPaid1"));
         // Before the purchase a paid step reads the player's level, not the nothing counted toward it yet.
         game.See("3/3").See("3/6");
-        game.Click("ClaimFree1").Until(() => Held(PointType.Dia) == diamonds + 50).See("Completed");
+        game.Click("ClaimFree1").Until(() => Held(PointType.Dia) == diamonds + 50).See("Done");
         game.Do(() => PopUpManager.instance.releaseAllPopUp());
 
         game.Click("BuyLevelPackage").See("no money is charged").Click("Buy").See("Rewards").Click("Close");

@@ -195,16 +195,8 @@ public sealed class ShopJourneys
         var diamonds = game.Ask(() => UserMain.instance.playerPoint(PointType.Dia));
 
         var answeredWithin = game.Ask(() =>
-        {
-            var at = Sight.PointOn(Button.All.First(button => button.Node.Name == "Renew"))!.Value;
-            Hands.Until(() => !Pointer.HoldsBack, "the shop to take presses", 5);
-            var start = Time.UnscaledElapsed;
-            Press(at);
-            Hands.Until(() => Renewals() == 1 && !NetManager.instance.bConnecting, "the renewal's answer", 5);
-            var answered = Time.UnscaledElapsed - start;
-            Press(at);
-            return answered;
-        });
+            Hands.PressAgainOnAnswer(Sight.PointOn(Button.All.First(button => button.Node.Name == "Renew"))!.Value)
+        );
         game.Wait(1).See("20");
 
         Assert.True(answeredWithin < Pointer.DoubleClickSeconds, $"the answer took {answeredWithin:0.00} s");
@@ -212,16 +204,6 @@ public sealed class ShopJourneys
         Assert.Equal(diamonds, game.Ask(() => UserMain.instance.playerPoint(PointType.Dia)));
 
         static int Renewals() => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.RsShop));
-
-        static void Press(Vector2 at)
-        {
-            InputFeed.MoveMouse(at);
-            Hands.Step();
-            InputFeed.SetButton(MouseButton.Left, true);
-            Hands.Step();
-            InputFeed.SetButton(MouseButton.Left, false);
-            Hands.Step();
-        }
     }
 
     /// <summary>

@@ -213,6 +213,31 @@ public static class Hands
         }
     }
 
+    /// <summary>
+    /// A double click over a quick server: a press, and the next as soon as the request that the first put in line has
+    /// been answered, within the double-click interval. Gives how long the answer took.
+    /// </summary>
+    public static double PressAgainOnAnswer(Vector2 at)
+    {
+        WaitOutHeldPresses();
+        var (asked, start) = (NetManager.instance.Asked, Time.UnscaledElapsed);
+        PressAndRelease();
+        Until(() => NetManager.instance.Asked > asked && !NetManager.instance.bConnecting, "the press's answer", 5);
+        var answered = Time.UnscaledElapsed - start;
+        PressAndRelease();
+        return answered;
+
+        void PressAndRelease()
+        {
+            InputFeed.MoveMouse(at);
+            Step();
+            InputFeed.SetButton(MouseButton.Left, true);
+            Step();
+            InputFeed.SetButton(MouseButton.Left, false);
+            Step();
+        }
+    }
+
     /// <summary>What the button says, and a switch's state, which its words do not tell (a check box ticked).</summary>
     static string Words(Button button)
     {

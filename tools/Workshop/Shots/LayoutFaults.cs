@@ -54,6 +54,7 @@ public static partial class LayoutFaults
             .. MarkedOver(labels),
             .. OverButtons(labels),
             .. FacesOverlap(),
+            .. WindowsOverParts(),
             .. CaptionsWithoutFace(),
             .. EmptyPictureOnButtons(),
             .. Button.All.SelectMany(FaultsOf),
@@ -308,7 +309,8 @@ public static partial class LayoutFaults
                 yield return $"the ticker covers {Sight.Describe(button)}";
         }
         // A surface whose edge runs through the bubble shows half of one of them: the bubble over a ribbon's end, or a
-        // window's frame over half the bubble. One that the whole bubble lies on (a backdrop, a dim) is no edge.
+        // window's frame over half the bubble, or the bubble on a window's rim. One that the whole bubble lies on inside
+        // its frame (a backdrop, a dim) is no edge.
         var bar = UIManager.instance.TopUIcont.Node;
         foreach (var sprite in Scenes.FindAll<SpriteBase>())
         {
@@ -323,9 +325,10 @@ public static partial class LayoutFaults
             var bounds = sprite.WorldBounds;
             var face = Rect.Around(bounds.Center.XY(), bounds.Size.XY());
             var meeting = face.Intersect(area);
+            var within = sprite.InnerBounds.Intersect(area);
             if (
                 !meeting.IsEmpty
-                && (meeting.Width < area.Width - 1 || meeting.Height < area.Height - 1)
+                && (within.Width < area.Width - 1 || within.Height < area.Height - 1)
                 && Mask.Shows(sprite.Node, meeting.Center)
                 && !Sight.IsBehindScreen(sprite.Node, new Vector3(meeting.Center, bounds.Center.Z))
             )

@@ -34,6 +34,10 @@ static class KnowableRefusals
     {
         [(nameof(NetRequest.StgStart), 17)] = "every scouting slot in use",
         [(nameof(NetRequest.GetMazes), 17)] = "no maze reset or revive left",
+        [(nameof(NetRequest.RuneCps), 404)] = "runes the compose cannot take",
+        [(nameof(NetRequest.RuneChgStat), 404)] = "runes the conversion cannot take",
+        [(nameof(NetRequest.MonsCps), 404)] = "heroes the evolution cannot spend",
+        [(nameof(NetRequest.MonSkLvUp), 404)] = "a hero the training cannot spend",
     };
 
     /// <summary>What the game could have seen before it asked, or null for a refusal it could not know.</summary>

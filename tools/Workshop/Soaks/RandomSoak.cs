@@ -444,6 +444,7 @@ public sealed class RandomSoak
             throw new InvalidOperationException($"The menus run at speed {_now.Speed}.");
         CheckTicker();
         CheckLockTags();
+        CheckWindows();
         CheckScreenComingUp(before);
         if (idle > 2 * Patience)
             throw new TimeoutException($"No input leads on from '{_now.Progress}'.\n{_game.Dump()}");
@@ -459,6 +460,17 @@ public sealed class RandomSoak
             return;
         Run($"wait {TickerLook.ToString(CultureInfo.InvariantCulture)}");
         if (_game.Ask(() => LayoutFaults.TickerOverDim().FirstOrDefault()) is { } fault)
+            throw new InvalidOperationException($"{fault}.\n{_game.Dump()}");
+    }
+
+    /// <summary>
+    /// Fails when a window at rest lies across part of a control or text of its screen, or the top bar cuts a window's
+    /// top (<see cref="LayoutFaults.WindowsOverParts"/>): the hero page's Train skills over its tabs, a window opened
+    /// within its screen as no screen's coming up shows.
+    /// </summary>
+    void CheckWindows()
+    {
+        if (_now.IsAtRest && _game.Ask(() => LayoutFaults.WindowsOverParts().FirstOrDefault()) is { } fault)
             throw new InvalidOperationException($"{fault}.\n{_game.Dump()}");
     }
 

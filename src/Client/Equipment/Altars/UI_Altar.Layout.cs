@@ -8,6 +8,9 @@ partial class UI_Altar
     const float InfoWidth = 560;
     const float RowWidth = InfoWidth - 2 * Theme.Margin;
 
+    /// <summary>Room between the bonuses' panel's edge and its first and last rows.</summary>
+    const float PanelPadding = 20;
+
     readonly Node[] m_IconTr = new Node[AltarCount];
     readonly StatRow[] m_StatRows = new StatRow[AltarCount];
 
@@ -16,6 +19,8 @@ partial class UI_Altar
         m_TearText,
         m_TargetText;
     Sprite m_Glow;
+    Node m_Actions;
+    const float ActionGap = 16;
     ProgressBar m_TearBar;
     UIBtn m_HelpBtn,
         m_LvUpBtn,
@@ -63,24 +68,24 @@ partial class UI_Altar
             m_PlusBtn = Kit.IconButton("Higher", Icons.Plus, 44),
             m_MaxBtn = Kit.Button(Texts.Smithy.Most, 96, Theme.Target).Named("Highest")
         );
-        var info = Kit.Panel(
-            (InfoWidth, ColumnHeight),
-            Kit.Column(
-                gap: 22,
-                stats,
-                tears,
-                target,
-                Kit.Row(
-                    gap: 16,
-                    m_ResetBtn = Kit.Button(Texts.UnitUI.Reset, 160),
-                    m_LvUpBtn = Kit.PrimaryButton(Texts.UnitUI.Train, 220).Named("Raise")
-                )
+        var content = Kit.Column(
+            gap: 22,
+            stats,
+            tears,
+            target,
+            m_Actions = Kit.Row(
+                gap: ActionGap,
+                m_ResetBtn = Kit.Button(Texts.UnitUI.Reset, 160),
+                m_LvUpBtn = Kit.PrimaryButton(Texts.UnitUI.Train, 220).Named("Raise")
             )
         );
+        // The panel holds its rows and no more, level with the top of the altars: a taller one stood as an empty box
+        // above and below them.
+        var info = Kit.Panel((InfoWidth, ((Piece)content).Area.Height + 2 * PanelPadding), content);
         var page = Kit.Page(
             altars.Anchor(Edge.Left),
             shrine.Anchor(Edge.Left, 2 * Theme.Margin + AltarEleListItem.Size + 230),
-            info.Anchor(Edge.Right)
+            info.Anchor(Edge.TopRight)
         );
         m_Hold = page.Add(new HoldRepeat { Delay = HoldDelay, Interval = HoldInterval });
         return page;

@@ -79,6 +79,7 @@ public sealed partial class UI_Altar : UIBase
         m_Glow.Color = Theme.OfElement(m_selectEle).WithAlpha(0.6f);
         m_bResetOn = Elements.Any(element => Player.getAltarLv(element) > 0);
         m_ResetBtn.Node.SetActive(m_bResetOn);
+        Kit.CloseUp(m_Actions, ActionGap);
     }
 
     bool AtTop => m_nCurrentLv >= DefineClass.MAX_AltarLv;

@@ -16,6 +16,7 @@ partial class RuneComposeWindow
     Node m_SelectRuneObj => m_Parts.Hint;
     RPGTextMesh m_SelectRuneText => m_Parts.HintText;
     RPGTextMesh m_CostValue => m_Parts.Cost;
+    UIBtn m_ComposeBtn => m_Parts.Compose;
     Node[] m_aNormalComposeRuneIconTr => m_Parts.NormalSlots;
     Node[] m_aSpecialComposeRuneIconTr => m_Parts.SpecialSlots;
 

@@ -114,11 +114,12 @@ public sealed partial class RuneComposeWindow : Behaviour
         CountFull = m_ItemIconList.Count == full;
         m_CostValue.Text = $"{m_nCost}";
         m_SelectRuneText.Text = RuneComposing.Hint(firstRune);
+        m_ComposeBtn.SetLocked(RuneRules.ComposeLock(m_Type, m_ItemIconList.Count));
     }
 
     void TouchComposeBtn()
     {
-        if (m_ItemIconList.Count != RuneRules.ComposeCount(m_Type) || firstRune is not { } first)
+        if (RuneRules.ShortOfRunes(m_Type, m_ItemIconList.Count) || firstRune is not { } first)
         {
             PopUpManager.instance.addPopDialog(
                 PopUpUI.NormalPop,

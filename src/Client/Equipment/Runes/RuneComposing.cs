@@ -27,6 +27,7 @@ static class RuneComposing
             SpecialSlots = [];
         public RPGTextMesh HintText = null!,
             Cost = null!;
+        public UIBtn Compose = null!;
     }
 
     /// <summary>
@@ -69,7 +70,7 @@ static class RuneComposing
                     gap: Theme.Margin,
                     Kit.Caption(Texts.UnitUI.EnhanceCost, 60),
                     Kit.Cost(out _, out parts.Cost),
-                    Kit.PrimaryButton(Texts.UnitUI.Compose, 160).Named(names.Button).Does(compose)
+                    parts.Compose = Kit.PrimaryButton(Texts.UnitUI.Compose, 160).Named(names.Button).Does(compose)
                 )
                 .Anchor(Edge.Bottom, y: Theme.Gap),
         ];

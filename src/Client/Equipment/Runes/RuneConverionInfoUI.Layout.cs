@@ -16,6 +16,7 @@ partial class RuneConverionInfoUI
     Node[] m_runeMatIconTr;
     Node m_DiscountCaption,
         m_RepeatObj;
+    UIBtn m_MatConvertBtn;
 
     Node Layout()
     {
@@ -48,7 +49,7 @@ partial class RuneConverionInfoUI
                             )
                         )
                         .Anchor(Edge.Left, 30, 0),
-                    Kit.Button(Texts.UnitUI.RuneConversion, 170, Theme.Target, icon: Icons.Gold)
+                    (m_MatConvertBtn = Kit.Button(Texts.UnitUI.RuneConversion, 170, Theme.Target, icon: Icons.Gold))
                         .Named("ConvertWithRunes")
                         .Does(TouchMatConvertBtn)
                         .Anchor(Edge.Right, 12, 12),

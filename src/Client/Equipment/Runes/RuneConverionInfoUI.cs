@@ -98,7 +98,12 @@ public sealed partial class RuneConverionInfoUI : Behaviour
             if (shown)
                 icon.Named($"Material{slot + 1}").set_IconData(Player.get_RuneData(m_MatRuneDataList[slot])!);
         }
+        m_MatConvertBtn.SetLocked(MaterialsLock);
     }
+
+    /// <summary>The conversion with runes takes its full count of materials, as the server does; until then it is shut.</summary>
+    EntryLock? MaterialsLock =>
+        m_MatRuneDataList.Count < MaxMatRune ? new EntryLock(Texts.PopUp.NotEnoughMaterials) : null;
 
     /// <returns>Whether the rune is now a material; a full choice takes no more.</returns>
     public bool TouchIconDel(int runeIndex)
@@ -136,11 +141,8 @@ public sealed partial class RuneConverionInfoUI : Behaviour
 
     void TouchMatConvertBtn()
     {
-        if (m_MatRuneDataList.Count < MaxMatRune)
-        {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.NotEnoughMaterials);
+        if (!EntryLock.Passes(MaterialsLock))
             return;
-        }
         if (!Player.checkPlayerPoint(PointType.Gold, m_pRuneGradeTable?.nConvertionGold ?? 0))
             return;
         m_bMatConvert = true;

@@ -145,7 +145,39 @@ public static class RuneRules
     /// than the first chosen, or the window is full.
     /// </summary>
     public static bool DimmedForCompose(RuneData rune, RuneGroub group, RuneData? first, bool full) =>
-        rune.runeTable.runeGroub != group || !rune.isMaxRef || full || first != null && rune.grade != first.grade;
+        DimmedForComposeBecause(rune, group, first, full) != null;
+
+    /// <summary>
+    /// Why a rune cannot go into the compose window now, in the order the player can mend it (its kind's tab, its
+    /// enhancing, the first rune's grade, a free slot), or null while it can: the pointer on a dimmed rune reads it.
+    /// </summary>
+    public static EntryLock? DimmedForComposeBecause(RuneData rune, RuneGroub group, RuneData? first, bool full) =>
+        rune.runeTable.runeGroub != group
+            ? new(
+                Texts.UnitUI.ComposedUnder(
+                    rune.runeTable.runeGroub == RuneGroub.SkillRune
+                        ? Texts.UnitUI.SkillRuneCompose
+                        : Texts.UnitUI.StatRuneCompose
+                )
+            )
+        : !rune.isMaxRef ? new(Texts.PopUp.EnhanceFullyFirst)
+        : first != null && rune.grade != first.grade ? new(Texts.UnitUI.SameGradeAsFirst)
+        : full ? new(Texts.UnitUI.ComposeSlotsFull)
+        : null;
+
+    /// <summary>
+    /// Why Compose is shut with <paramref name="chosen"/> runes in the slots of <paramref name="kind"/>, or null once
+    /// they are all filled, as the server takes no fewer: the pointer reads what to choose with none, that materials are
+    /// short with some. A press while it is shut says the latter in either case (<see cref="ShortOfRunes"/>). Gold that
+    /// falls short is no lock: the press offers the shop.
+    /// </summary>
+    public static EntryLock? ComposeLock(ComposeType kind, int chosen) =>
+        chosen == 0 ? new(Texts.UnitUI.ChooseRunesToCompose)
+        : chosen < ComposeCount(kind) ? new(Texts.PopUp.NotEnoughMaterials)
+        : null;
+
+    /// <summary>Whether the slots of <paramref name="kind"/> still wait for runes, so that a press composes nothing.</summary>
+    public static bool ShortOfRunes(ComposeType kind, int chosen) => ComposeLock(kind, chosen) != null;
 
     public static int ComposeCount(ComposeType type) => type == ComposeType.Normal ? 5 : 3;
 

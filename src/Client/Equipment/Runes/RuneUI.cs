@@ -278,9 +278,7 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
             )
         );
 
-        var at = keepPosition ? m_scroll.Value : 0;
-        m_scroll.init(m_RuneDataList.Count, make_RuneIconObject, set_RuneIconObject);
-        m_scroll.Value = at;
+        m_scroll.Refill(m_RuneDataList.Count, keepPosition, make_RuneIconObject, set_RuneIconObject);
         if (composing)
             ReDeemmed();
         if (runeUIStat != BaseUIStat.Auction && unitInfoUI != null)
@@ -331,6 +329,16 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
         var selected = m_SelectIconMaskList.Contains(rune.idx);
         icon.Set_CheckObj(selected);
         icon.Set_MaskObj(selected || m_DeemmedList.Contains(rune.idx));
+        icon.SetDimmedBecause(
+            m_RuneComposeWindow != null && !selected && m_DeemmedList.Contains(rune.idx)
+                ? RuneRules.DimmedForComposeBecause(
+                    rune,
+                    m_RuneComposeWindow.runegroub,
+                    m_RuneComposeWindow.firstRune,
+                    m_RuneComposeWindow.CountFull
+                )
+                : null
+        );
         icon.showNewImg(Player.isNew(ItemType.Rune, rune.idx));
         if (HoldsForUpgrade(rune) || OfferedOnMarket(rune))
             Set_SelectBorder(true, icon.Node);

@@ -346,12 +346,8 @@ public sealed partial class UI_Smithy : UIBase
 
     void TouchEquipAllMake()
     {
+        // Make takes no press while its make is out or its result not yet shown, as every button that asks the server.
         if (m_nEquipMakeSelIdx < 1 || !Makeable || !bCheckMake())
-            return;
-        // A double click's second press came while the first make was out, or answered but not yet shown (its counts
-        // are counted again with its result), and sent a second make: the server made two where one was asked, or
-        // refused what the first had left too little to pay. One make at a time.
-        if (NetManager.instance.bConnecting || m_HeldMake != null)
             return;
         NetManager.instance.SendEquipMake(m_nEquipMakeSelIdx, SettingCount, reciveEquipMake);
     }

@@ -82,6 +82,8 @@ public sealed partial class UI_EquipRuneChange : UIBase<EquipRuneChangeArgs>
             )
         );
         m_EmptyText.Node.SetActive(m_pUnitDataList.Count == 0);
+        // With no hero to swap with, the button wears its lock and says why; its press does nothing.
+        m_BothBtn.SetLocked(m_pUnitDataList.Count > 0 ? null : new EntryLock(Texts.UnitUI.NoHeroToSwapWith));
         m_pUnitDataList.Sort(new UnitListIconCompare(SortType.Power, newFirst: false, partyFirst: false));
         m_scroll.init(m_pUnitDataList.Count, make_UnitListItem, set_UnitListItem);
     }

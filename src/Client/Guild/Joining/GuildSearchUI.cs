@@ -40,6 +40,8 @@ public sealed partial class GuildSearchUI : InnerUIBase
         sortGuildList();
         m_CountText.Node.SetActive(m_nListTabIndex == 1);
         m_CancelAllBtn.Node.SetActive(m_nListTabIndex == 1);
+        // With no application left, Withdraw all wears the lock and says why; its press does nothing.
+        m_CancelAllBtn.SetLocked(Guilds.m_RsvGuildList.Count > 0 ? null : new EntryLock(Texts.UIGuild.NoApplications));
         m_CountText.Text = $"({Guilds.m_RsvGuildList.Count}/{DefineClass.GUD_SINGUPCNT_MAX})";
     }
 

@@ -79,6 +79,8 @@ public sealed partial class ClassChangePop : PopupControl, IOpenedWith<ClassChan
             return;
         }
         m_pGuildMemData = member;
+        // The member list beneath shows the new rank while the popup stays open for more changes.
+        UIManager.instance.refreshMenuControl(UI_InfoType.UI_GuildMain);
         PopUpManager.instance.addTimePopDialog(
             member.gudClass == GuildClass.Member
                 ? $"{Texts.UIGuild.MakeMember}\n\n{Texts.GuildPop.NowMember(member.playerNickName)}"

@@ -48,24 +48,28 @@ public sealed partial class GuildMemberView : InnerUIBase
             m_setClassBtn.Toggled += TouchSetListClassBtn;
             m_GuildOutBtn.Toggled += TouchGuildOutBtn;
         }
-        m_sortMemberList.Refill(Guilds.myGuildMemberData);
         var me = Guilds.getGuildMyInfo();
         MasterSevenDays = false;
         m_pMaster = null;
         if (me is { gudClass: not GuildClass.Marster } && Guilds.myGuildData is { } guild)
         {
-            var master = m_sortMemberList.Find(member => member.userID == guild.guildMasterUserID);
+            var master = Guilds.myGuildMemberData.Find(member => member.userID == guild.guildMasterUserID);
             if (master != null && (TimeManager.instance.Now - master.logInTime).Days > AbsentMasterDays)
                 (MasterSevenDays, m_pMaster) = (true, master);
         }
         ChangeSubMasterBtn();
         m_nSortType = (GudMemberViewType)m_SortDrop.Index;
-        sortGuildMemList();
         Refresh();
     }
 
+    /// <summary>
+    /// Reads the members afresh as well, so that a change made in a popup over the list, such as a rank given, shows on
+    /// its row at once and not only once the tab is chosen again.
+    /// </summary>
     public override void Refresh()
     {
+        m_sortMemberList.Refill(Guilds.myGuildMemberData);
+        sortGuildMemList();
         var me = Guilds.getGuildMyInfo();
         m_MemInfoText.Text = GuildEmblem.MembersOf(Guilds.myGuildData?.memberCnt ?? m_sortMemberList.Count);
         m_wspCntText.Text = $"{Guilds.WspCnt}";

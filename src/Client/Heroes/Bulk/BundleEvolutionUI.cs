@@ -112,7 +112,7 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
     void ShowButtons()
     {
         var chosen = m_EvolDataList.Any(line => line.m_MainUnitIdx != 0);
-        var noHero = chosen ? null : new EntryLock(Texts.UnitUI.ChooseHeroesToEvolve);
+        var noHero = EntryLock.UntilChosen(chosen, Texts.UnitUI.ChooseHeroesToEvolve);
         m_AutoMatSettingBtn.SetLocked(noHero);
         m_EvolBtn.SetLocked(
             noHero

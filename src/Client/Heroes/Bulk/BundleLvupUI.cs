@@ -86,7 +86,7 @@ public sealed partial class BundleLvupUI : InnerUIBase
         ChangeUseEpbItem();
         // With no hero chosen, Level Up All wears the lock and says what to do first; a press does nothing.
         m_LvupBtn.SetLocked(
-            m_pUnitDataList.Any(hero => hero != null) ? null : new EntryLock(Texts.UnitUI.ChooseHeroesToLevel)
+            EntryLock.UntilChosen(m_pUnitDataList.Any(hero => hero != null), Texts.UnitUI.ChooseHeroesToLevel)
         );
     }
 

@@ -38,7 +38,12 @@ partial class UnitInfoUI
         if (m_SkillLvUpWindow == null)
         {
             m_SkillLvUpWindow = Resources.Instantiate<SkillLvUpWindow_2>(SkillLvUpWindow_2.Path, Node);
-            m_SkillLvUpWindow.Node.LocalPosition = new(300, -30, -300);
+            // Its top on the top bar's foot, so that it covers the tabs whole: lower, their tops stuck out above its frame.
+            m_SkillLvUpWindow.Node.LocalPosition = new(
+                300,
+                Kit.ScreenSize.Height / 2 - Theme.TopBarHeight - SkillLvUpWindow_2.Size.Height / 2,
+                -300
+            );
             m_SkillLvUpWindow.init(() =>
             {
                 m_SkillLvUpWindow = null;

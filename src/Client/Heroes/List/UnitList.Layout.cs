@@ -56,6 +56,8 @@ partial class UnitList
                             m_SaleOrCancelBtn = Kit.Button(Texts.UnitUI.Sell, SideButtonWidth)
                                 .Named("SellMode")
                                 .Does(TouchSaleOrCancelBtn),
+                            // Plain ground over Sell, where its lock tells why while no hero is chosen.
+                            Kit.Slot(height: LockTagRoom),
                             (
                                 m_SummonOrSaleBtn = Kit.PrimaryButton(Texts.UnitUI.HeroSummon, SideButtonWidth)
                                     .Named("SummonOrSell")

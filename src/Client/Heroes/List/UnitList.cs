@@ -158,6 +158,7 @@ public sealed partial class UnitList : UIBase
         else
             UnitSelectImpossibleList.Clear();
 
+        LockSaleWhileNoneChosen();
         m_BrowseObj.SetActive(!selling);
         m_SellObj.SetActive(selling);
         sortInven(keepPosition: true);
@@ -200,9 +201,7 @@ public sealed partial class UnitList : UIBase
 
     void sortInven(bool keepPosition)
     {
-        var (content, thumb) = keepPosition ? (m_UnitScroll.Value, 0f) : (0f, 0f);
-        m_UnitScroll.init(m_UnitDataList.Count, MakeIcons, BindIcon);
-        m_UnitScroll.Value = keepPosition ? Math.Clamp(content + thumb, 0, 1) : 0;
+        m_UnitScroll.Refill(m_UnitDataList.Count, keepPosition, MakeIcons, BindIcon);
 
         if (m_nPreSelectUnitIdx != NoHero)
         {
@@ -356,7 +355,16 @@ public sealed partial class UnitList : UIBase
         m_SellGoldText.Text = UtilMain.NumAddComma(SellGold);
         foreach (var (i, text) in m_aAcquisitionEleStnText.Index())
             text.Text = UtilMain.NumAddComma(SellEleStone[Element.Fire + i]);
+        LockSaleWhileNoneChosen();
     }
+
+    /// <summary>In sell mode with no hero chosen, Sell wears the lock and says what to do; its press does nothing.</summary>
+    void LockSaleWhileNoneChosen() =>
+        m_SummonOrSaleBtn.SetLocked(
+            m_UIStat == UnitListUIStat.Sale
+                ? EntryLock.UntilChosen(UnitSelectList.Count > 0, Texts.UnitUI.SellHint)
+                : null
+        );
 
     static bool IsStoneElement(Element element) => element is >= Element.Fire and <= Element.Dark;
 

@@ -37,6 +37,7 @@ partial class StigmataWindow
         close.Click += TouchCloseBtn;
         m_selectIconObj = Kit.Plate(Skin.Selection, (96, 96)).Node.Named("SelectedInk").Hidden();
         m_selectIconObj.SetParent(m_matItemTr, keepWorldPose: false);
-        return Kit.Box(Kit.ScreenSize, Kit.Dim(), dialog).Named("StigmataWindow");
+        // Below the top bar, which cut the window's top when it stood in the middle of the screen.
+        return Kit.Box(Kit.ScreenSize, Kit.Dim(), dialog.At(0, -Theme.TopBarHeight / 2)).Named("StigmataWindow");
     }
 }

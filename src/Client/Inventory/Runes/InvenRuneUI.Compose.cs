@@ -107,7 +107,14 @@ partial class InvenRuneUI
             m_nCost = RuneRules.ComposeGold(full);
         m_ComposeCostText.Text = $"{m_nCost}";
         m_ComSelectRuneText.Text = RuneComposing.Hint(MatFirstRune);
+        m_ComposeBtn.SetLocked(RuneRules.ComposeLock(m_ComType, count));
     }
+
+    /// <summary>Why a listed rune is dimmed while composing, for the pointer resting on it; null for one it can take.</summary>
+    EntryLock? ComposeDimReason(RuneData rune) =>
+        UIStat == BaseUIStat.COM && m_DeemmedList.Contains(rune.idx) && !SelectIconList.Contains(rune.idx)
+            ? RuneRules.DimmedForComposeBecause(rune, m_ComRuneGroub, MatFirstRune, ComMatCountFull)
+            : null;
 
     /// <summary>Dims every listed rune the slots cannot take now.</summary>
     void ReDeemmed()
@@ -125,7 +132,7 @@ partial class InvenRuneUI
 
     void TouchComposeBtn()
     {
-        if (!ComMatCountFull || MatFirstRune is not { } first)
+        if (RuneRules.ShortOfRunes(m_ComType, m_MatRuneIconList.Count) || MatFirstRune is not { } first)
         {
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.NotEnoughMaterials);
             return;

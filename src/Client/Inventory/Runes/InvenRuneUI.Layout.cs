@@ -69,6 +69,7 @@ partial class InvenRuneUI
     Node[] m_aSpecialComposeRuneIconTr => m_ComposeParts.SpecialSlots;
     RPGTextMesh m_ComSelectRuneText => m_ComposeParts.HintText;
     RPGTextMesh m_ComposeCostText => m_ComposeParts.Cost;
+    UIBtn m_ComposeBtn => m_ComposeParts.Compose;
 
     // Selling and converting.
     UIScroll SellScroll;

@@ -67,8 +67,9 @@ partial class InvenRuneUI
             SelectIconList,
             CheckMaskObj,
             TouchIconDel,
-            (_, _) =>
+            (icon, rune) =>
             {
+                icon.SetDimmedBecause(ComposeDimReason(rune));
                 if (UIStat != BaseUIStat.SELL)
                     SelectRuneIconSearch();
             }

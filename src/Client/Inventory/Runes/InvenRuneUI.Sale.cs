@@ -56,7 +56,17 @@ partial class InvenRuneUI
     {
         Cost = m_SellRuneList.Sum(rune => rune.itemData.get_PriceNum());
         m_SellCostText.Text = $"{Cost}";
+        LockSellWhileEmpty();
     }
+
+    /// <summary>In the sale panel with nothing chosen, Sell wears the lock and says what the empty list says.</summary>
+    void LockSellWhileEmpty() =>
+        m_aCommonBtn[2]
+            .SetLocked(
+                UIStat == BaseUIStat.SELL
+                    ? EntryLock.UntilChosen(m_SellRuneList.Count > 0, Texts.Gloval.ChooseToSell)
+                    : null
+            );
 
     void RefreshSalePanel()
     {

@@ -183,6 +183,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
         };
         m_WearRuneBtn.SetSilently(m_bWearRune);
         m_WearRuneObj.SetActive(stat == BaseUIStat.NONE);
+        LockSellWhileEmpty();
     }
 
     // Commands.
@@ -256,6 +257,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
         m_aCommonBtnText[0].Text = Texts.UnitUI.Enhance;
         m_aCommonBtnText[2].Text = Texts.UnitUI.SellItem;
         m_WearRuneObj.SetActive(true);
+        LockSellWhileEmpty();
     }
 
     public override void RemoveNewImg() => ClearNewMarks(ItemType.Rune, m_aFilterNewImg, m_InvenRuneIconList);

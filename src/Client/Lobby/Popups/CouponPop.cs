@@ -4,8 +4,16 @@ namespace Vantorel.Client.Lobby.Popups;
 public sealed class CouponPop : PopupControl
 {
     TextInput m_InputText;
+    UIBtn m_OkBtn;
 
     public override void TouchReturnButton() => TouchOkBtn();
+
+    /// <summary>
+    /// With the box empty OK wears its lock and says what to do under the pointer; its press, like the Return key, sends
+    /// nothing and stays silent.
+    /// </summary>
+    void LockOkWhileEmpty() =>
+        m_OkBtn.SetLocked(EntryLock.UntilChosen(m_InputText.Text != "", Texts.UIOption.EnterCouponFirst));
 
     void TouchOkBtn()
     {
@@ -29,10 +37,12 @@ public sealed class CouponPop : PopupControl
                 gap: 24,
                 Kit.Body(Texts.UIOption.EnterCoupon, wrap: 460),
                 m_InputText = Kit.Input(width: 400, maxLength: 40).Named("Code"),
-                Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchOkBtn)
+                m_OkBtn = Kit.PrimaryButton(Texts.Gloval.Ok).Answers(TouchOkBtn)
             )
         );
         m_InputText.Submitted += _ => TouchOkBtn();
+        m_InputText.TextChanged += _ => LockOkWhileEmpty();
+        LockOkWhileEmpty();
         return dialog.Closable(TouchNoButton);
     }
 }

@@ -64,6 +64,7 @@ public sealed partial class AbyssTowerRankingUI : InnerUIBase
             return;
         m_pUserDataList = list;
         m_emptyText.Node.SetActive(list.Count == 0);
+        m_rankScroll.Shows(season);
         m_rankScroll.init(list.Count, make_RankingItem, set_RankingItem);
     }
 

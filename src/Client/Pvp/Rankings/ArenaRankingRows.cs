@@ -15,6 +15,8 @@ public sealed class ArenaRankingRows(UIScroll scroll, RPGTextMesh noData)
     {
         m_arnRankingList = list;
         ShowNoData();
+        // The arena's and the rumble's rankings share the rows: each opens at its top, rank 1.
+        scroll.Shows(list);
         scroll.init(list.Count, make_RankingItem, set_RankingItem);
     }
 

@@ -34,6 +34,7 @@ public sealed partial class UI_GrandRumble : UIBase
         base.BringIn();
         if (!m_bInit)
             Prepare();
+        ShowSeasonLock();
         set_userRumbleData();
         if (EntryShown)
             m_RumbleEnterUI.SetData();
@@ -63,9 +64,6 @@ public sealed partial class UI_GrandRumble : UIBase
             BreakTimeText.Text = $"{title} : {TimeManager.instance.getCountDownText(end)}";
             BreakimeInfoText.Text = info;
         }
-        // Between seasons the way in is shut: it wears the lock and tells why, as the screen's own line does, rather than
-        // stand grey and take a press that does nothing.
-        m_EnterBtn.uiBtn.SetLocked(m_BreakLock = rest is var (_, why) ? new EntryLock(why) : null);
 
         (string Caption, Action Touch)[] buttons =
         [
@@ -271,17 +269,34 @@ public sealed partial class UI_GrandRumble : UIBase
 
     static void Touch_Rule() => PopUpManager.instance.addPopDialog(PopUpUI.RumbleRulePop);
 
-    /// <summary>Once the season is over, no run starts.</summary>
-    /// <summary>Why the way in is shut between two seasons; null while a season is played.</summary>
-    EntryLock? m_BreakLock;
+    /// <summary>The lock the way in wears now, kept so that it is laid only when it changes.</summary>
+    EntryLock? m_SeasonLock;
 
+    /// <summary>
+    /// Once the season's end has passed no run starts. The way in then wears its lock with the screen's own words for the
+    /// pause, rather than stand lit and take a press that does nothing; before that end, in the rest between seasons
+    /// too, the entry panel still opens.
+    /// </summary>
+    static EntryLock? SeasonLock() =>
+        RumbleManager.player is { } player && player.get_BreakTime()
+            ? new(player.RumbSta == RumStaEnum.Phase ? Texts.Rumble.RestInfo : Texts.Rumble.SettlingInfo)
+            : null;
+
+    /// <summary>The season can end while the screen stands, so the lock follows the clock as the timers do.</summary>
+    void ShowSeasonLock()
+    {
+        var shut = SeasonLock();
+        if (shut == m_SeasonLock)
+            return;
+        m_SeasonLock = shut;
+        m_EnterBtn.uiBtn.SetLocked(shut);
+    }
+
+    /// <summary>Once the season is over, no run starts.</summary>
     void ShowEntry()
     {
-        if (RumbleManager.player is null || RumbleManager.player.get_BreakTime())
-        {
-            m_BreakLock?.Tell();
+        if (RumbleManager.player is null || !EntryLock.Passes(SeasonLock()))
             return;
-        }
         m_RumbleEnterUI.Node.SetActive(true);
         m_RumbleEnterUI.SetData();
     }
@@ -299,6 +314,7 @@ public sealed partial class UI_GrandRumble : UIBase
             return;
         TimerTextChk = 0;
         set_TimerLeft();
+        ShowSeasonLock();
     }
 
     /// <summary>An open entry panel closes first.</summary>

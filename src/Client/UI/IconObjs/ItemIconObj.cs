@@ -72,9 +72,10 @@ public sealed partial class ItemIconObj : Behaviour
     )
     {
         (itemData, m_bShowHaveNum, m_clickDel, m_bItemInfoDel) = (data, showCount, clickDel, callOnPress);
-        // A lock is its owner's to put on again for the new item.
+        // A lock, and the reason of a dimmed icon, are their owner's to put on again for the new item.
         if (m_lock != null)
             SetLocked(null);
+        SetDimmedBecause(null);
         // Without a tap of its own (a reward's or a price's icon) the icon only tells what it is while held.
         m_btn.PassesTaps = clickDel == null && m_lock == null;
         set_IconData();
@@ -233,6 +234,32 @@ public sealed partial class ItemIconObj : Behaviour
     /// <summary>Whether it wears the lock of the button it stands for.</summary>
     public bool IsLocked => m_lock != null;
 
+    EntryLock? m_dimmedBecause;
+    Sprite? m_dimLock;
+
+    /// <summary>
+    /// Why a dimmed icon of a grid cannot be chosen now (a rune the compose cannot take), or null: it wears a lock in
+    /// its corner, and a tap tells why instead of reaching its owner. Its shade is its owner's (<see cref="Set_MaskObj"/>).
+    /// In a grid of icons side by side no tag under the pointer could stand clear of the neighbours, so the tap tells.
+    /// </summary>
+    public void SetDimmedBecause(EntryLock? why)
+    {
+        m_dimmedBecause = why;
+        if (why == null && m_dimLock == null)
+            return;
+        if (m_dimLock == null)
+        {
+            const float Side = 26;
+            const float Corner = IconParts.Side / 2 - Side / 2 + 6;
+            m_dimLock = Kit.Icon(Icons.Lock, Side).At(Corner, Corner);
+            m_btn.Node.With(m_dimLock.Node.InFront(0.5f));
+        }
+        m_dimLock.Node.SetActive(why != null);
+    }
+
+    /// <summary>Why a tap on the icon tells it cannot be chosen, while it does (<see cref="SetDimmedBecause"/>).</summary>
+    public string? DimmedBecause => m_dimmedBecause?.Message;
+
     /// <summary>While it wears its row's lock, the pointer on it shows the row's reason, as the pointer on the row does.</summary>
     void ShowRowReason()
     {
@@ -276,6 +303,7 @@ public sealed partial class ItemIconObj : Behaviour
     {
         (itemData, m_clickDel) = (null, null);
         SetLocked(null);
+        SetDimmedBecause(null);
         picture.Release();
         Set_BorderIcon(EmptyFrame);
         Hide(m_icon, m_spriteIcon, m_skillIcon, m_haveNum, m_refNum, m_itemGrade, m_UseText, m_baseEvolSprite);
@@ -305,6 +333,8 @@ public sealed partial class ItemIconObj : Behaviour
                     return;
                 if (m_lock != null)
                     m_lock.Tell();
+                else if (m_dimmedBecause != null)
+                    m_dimmedBecause.Tell();
                 else if (!m_bItemInfoDel)
                     m_clickDel?.Invoke(this);
             },

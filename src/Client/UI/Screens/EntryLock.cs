@@ -28,6 +28,13 @@ public sealed record EntryLock(string Message, bool Alert = false)
         return false;
     }
 
+    /// <summary>
+    /// Shut while nothing is chosen, for every button that acts on what the player chose (a sale, a compose, a level-up
+    /// of the chosen heroes): its reason says what to choose. Where the screen's rule has such a press do nothing, the
+    /// press stays silent and only the pointer tells.
+    /// </summary>
+    public static EntryLock? UntilChosen(bool anyChosen, string whatToChoose) => anyChosen ? null : new(whatToChoose);
+
     /// <summary>Shut until the player's level reaches <paramref name="needed"/>.</summary>
     public static EntryLock? BelowLevel(int needed) =>
         UserMain.instance.playerLv < needed ? new(Texts.PopUp.OpensAtLevel(needed)) : null;

@@ -42,6 +42,8 @@ public sealed partial class UIManager
         m_uiBackSprite.Stretch = true;
 
         Pointer.ReleaseFilter = static (button, next) => StoryManager.instance.check_TUTO_BTN(button, next);
+        // A button whose press asked the server takes no press till the reply is shown, its effect's end included.
+        Pointer.AnswerPending = static () => NetManager.instance.bConnecting || NetManager.instance.HoldsReplies;
         Pointer.Clicked += static _ => SoundManager.instance.playFxSound(SoundIndex.FX_Button);
     }
 

@@ -166,9 +166,27 @@ public sealed partial class UIManager
         var selection = GameData.SelectedDungeonData;
         selection.set_Dungeon(stageIndex, false);
         var next = UserMain.instance.get_NowStage(StageIndex.Type(stageIndex)).stageIndex;
-        if (next < stageIndex)
-            selection.set_Dungeon(next, false);
-        Replace(next < stageIndex ? UI_InfoType.NormalWorld : UI_InfoType.StageInfoEnter);
+        if (next >= stageIndex)
+        {
+            Replace(UI_InfoType.StageInfoEnter);
+            return;
+        }
+        // The stage lies beyond the player's road: the map opens where they stand and says what comes first.
+        selection.set_Dungeon(next, false);
+        Replace(UI_InfoType.NormalWorld);
+        PopUpManager.instance.addTimePopDialog(StageAhead(next, stageIndex));
+    }
+
+    /// <summary>The stage to win next on the way to one further on, or, when the road waits for a level, that it is shut.</summary>
+    static string StageAhead(int next, int further)
+    {
+        var stages = TableDataManager.Instance;
+        return UserMain.instance.get_StageStarNum(next) > 0
+            ? Texts.PopUp.NotOpenYet
+            : Texts.UIQuestType.StageFurtherOn(
+                stages.get_StageTableData(next)?.stageName ?? "",
+                stages.get_StageTableData(further)?.stageName ?? ""
+            );
     }
 
     void MoveToSummon(SummonMainCategory category)

@@ -67,6 +67,43 @@ public sealed class UIScroll : ScrollArea
         }
     }
 
+    /// <summary>
+    /// Sets the list up afresh for items that changed (a sale, a filter, a compose). With <paramref name="keepPlace"/> the
+    /// line that stood at the view's start stands there still, or the list stands at its end where it is now shorter;
+    /// otherwise it goes back to its start. The place is kept by its distance from the start, not by its share of the
+    /// length: a share of another length would bring another line.
+    /// </summary>
+    public void Refill(
+        int totalCount,
+        bool keepPlace,
+        del_ScrollMakeData? makeDel = null,
+        del_ScrollChgData? changeDel = null
+    )
+    {
+        var offset = keepPlace ? Offset : 0;
+        init(totalCount, makeDel, changeDel);
+        Value = Range > 0 ? MathF.Min(offset, Range) / Range : 0;
+    }
+
+    object? m_shown;
+
+    /// <summary>
+    /// Says what the list shows now (a tab, a kind, a ranking), before it is set up for it. Other content than before
+    /// starts at the list's top, for the line the player was at belongs to what it showed; the same content set up again
+    /// after a change (a purchase, a sale) keeps their line, as <see cref="init"/> and <see cref="Refill"/> do.
+    /// </summary>
+    public void Shows(object content)
+    {
+        if (Equals(content, m_shown))
+            return;
+        var first = m_shown == null;
+        m_shown = content;
+        if (first)
+            return;
+        Value = 0;
+        IsSteered = false;
+    }
+
     /// <summary>In the content's own space.</summary>
     public Vector3 get_ListItemPos(int listIndex)
     {

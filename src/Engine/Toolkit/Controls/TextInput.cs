@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Vantorel.Engine.Toolkit.Controls;
 
-/// <summary>A one-line field, focused by a press on the button of its node. While it has the focus the game sees no keys.</summary>
+/// <summary>
+/// A one-line field, focused by a press on the button of its node. While it has the focus the game sees no keys but
+/// Escape, which leaves the field and goes back as anywhere.
+/// </summary>
 /// <param name="label">Starts at its parent's origin, and slides left to keep the caret within <paramref name="width"/>.</param>
 /// <param name="caret">A child of the label.</param>
 /// <param name="selection">A child of the label one unit wide, centred on its origin, stretched over the selected text.</param>
@@ -56,7 +59,10 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
 
     public event Action<TextInput>? TextChanged;
 
-    /// <summary>The player has left the field, by Return, Escape or a press elsewhere.</summary>
+    /// <summary>
+    /// The player has left the field, by Return or a press elsewhere. Escape lets go of it without this: it goes back, as
+    /// anywhere, and takes nothing typed for a choice.
+    /// </summary>
     public event Action<TextInput>? Done;
 
     /// <summary>The player has pressed Return; it follows <see cref="Done"/>.</summary>
@@ -120,11 +126,13 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
         if (Input.TypedText.Length > 0)
             ReplaceSelectionOr(_caret, _caret, Input.TypedText);
 
-        bool submits = Input.EditKeyStruck(Key.Return);
-        if (submits || Input.EditKeyStruck(Key.Escape))
+        if (Input.EditKeyStruck(Key.Escape))
+            IsFocused = false;
+        else if (Input.EditKeyStruck(Key.Return))
+        {
             Leave();
-        if (submits)
             Submitted?.Invoke(this);
+        }
     }
 
     /// <summary>Where an arrow or Home or End sends the caret; an arrow first collapses a selection to its side.</summary>

@@ -141,6 +141,28 @@ public abstract class SpriteBase : MeshRenderer
     /// <summary>The part of the mesh inside the image's borders, where the kind stretches them; null for the whole mesh.</summary>
     protected virtual Rect? Middle => null;
 
+    /// <summary>
+    /// In the world's x and y, the part of its face inside its image's borders, where a sliced plate draws its frame (a
+    /// window's rim and its lines); the whole face for a sprite that stretches no borders.
+    /// </summary>
+    public Rect InnerBounds
+    {
+        get
+        {
+            Refresh();
+            var bounds = Mesh!.Bounds;
+            var inner =
+                Middle is not { } middle ? new Rect(bounds.Min.X, bounds.Min.Y, bounds.Size.X, bounds.Size.Y)
+                : FlipX ? middle with { X = 2 * AroundPivot(Size).Center.X - middle.Max.X }
+                : middle;
+            var (a, b) = (
+                Vector3.Transform(new Vector3(inner.Min, 0), Node.WorldMatrix),
+                Vector3.Transform(new Vector3(inner.Max, 0), Node.WorldMatrix)
+            );
+            return Rect.FromCorners(Vector2.Min(a.XY(), b.XY()), Vector2.Max(a.XY(), b.XY()));
+        }
+    }
+
     public event Action? SpriteChanged;
 
     /// <summary>Shows an image that must exist, or nothing for an empty name.</summary>
