@@ -80,9 +80,11 @@ public sealed class UIScroll : ScrollArea
         del_ScrollChgData? changeDel = null
     )
     {
-        var offset = keepPlace ? Offset : 0;
+        // One that rests on the line it was brought to rests on it again (init), rather than at its old distance.
+        var (offset, resting) = (keepPlace ? Offset : 0, keepPlace && RestsOnLines);
         init(totalCount, makeDel, changeDel);
-        Value = Range > 0 ? MathF.Min(offset, Range) / Range : 0;
+        if (!resting)
+            Value = Range > 0 ? MathF.Min(offset, Range) / Range : 0;
     }
 
     object? m_shown;
