@@ -105,6 +105,10 @@ public sealed class LocalServer : IDisposable
     public void SetHeld(long userId, PointType money, long count) =>
         Alter(userId, player => player.Goods[ItemCode.Of(money)] = count);
 
+    /// <summary>Sets how many of a summon ticket a stored player holds. For development and tests only.</summary>
+    public void SetHeld(long userId, TicketType ticket, long count) =>
+        Alter(userId, player => player.Goods[ItemCode.Of(ticket)] = count);
+
     /// <summary>Takes away a stored player's unworn runes of one type. For development and tests only.</summary>
     public void TakeUnwornRunes(long userId, RuneType type) =>
         realm.Transact(transaction =>

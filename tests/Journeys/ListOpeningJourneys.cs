@@ -111,14 +111,18 @@ public sealed class ListOpeningJourneys
     }
 
     /// <summary>
-    /// A stage list opens on the last stage won, which for the hoarder is each world's last: it rests at its end with the
-    /// stage whole and under a whole row, where "10-9 Ash's Last Stand" stood cut in half under the world's name.
+    /// A stage list opens on the last stage won: for the hoarder each world's last on Hard, and on Easy the Hollow
+    /// Citadel's last but one, the last reached under it. It rests on whole rows, the stage whole and under a whole row,
+    /// and its last stage whole or out of sight: "10-9 Ash's Last Stand" stood cut in half under the world's name.
     /// </summary>
-    [Fact]
-    public void The_stage_list_opened_on_its_last_stage_rests_on_whole_rows()
+    [Theory]
+    [InlineData("Hard", "World1")]
+    [InlineData("Easy", "World10")]
+    public void The_stage_list_opened_near_its_end_rests_on_whole_rows(string difficulty, string world)
     {
         using var game = Game.Start(Account.Hoarder).EnterLobby();
-        game.Click("Story").Until(UI_InfoType.NormalWorld).Click("World1").Until(UI_InfoType.StageSelectUI);
+        game.Click("Story").Until(UI_InfoType.NormalWorld).Click(difficulty).Click(world);
+        game.Until(UI_InfoType.StageSelectUI);
         game.Until(() => Lists().OfType<UIScroll>().Any(list => list.Range > 0 && list.IsAtRest));
 
         var (offset, cut, lastWhole) = game.Ask(() =>
@@ -138,7 +142,7 @@ public sealed class ListOpeningJourneys
         Assert.True(cut == null, $"at {offset:0} the row at the top is cut by {cut:0}");
         Assert.True(lastWhole, $"at {offset:0} the last stage is not whole");
         Assert.Empty(game.Ask(() => LayoutFaults.ListsRestingOnCutLines().ToArray()));
-        game.Shot("stage-list-at-its-end");
+        game.Shot($"stage-list-near-its-end-{difficulty}");
     }
 
     /// <summary>The event's stage list holds every defence whole, from "Easy" on, with nothing to scroll.</summary>

@@ -486,6 +486,43 @@ public sealed class LockTagJourneys
                 .Single(look => look is { Caption.PlainText: "Move here" })!;
     }
 
+    /// <summary>
+    /// A row's shut button that its list's view cuts keeps its reason by what shows of it: the summon list scrolled to its
+    /// end, its first ticket row cut at the top, stood the reason of its "Summon x10" over the stage's Rates, beside the
+    /// part of the button out of sight.
+    /// </summary>
+    [Fact]
+    public void A_shut_button_cut_by_its_list_s_view_keeps_its_reason_by_what_shows_of_it()
+    {
+        using var game = Game.Start(Account.AfterTutorial);
+        foreach (var ticket in new[] { TicketType.FourMonDwTk, TicketType.ThreeMonDwTk, TicketType.EliteMonDwTk })
+            game.Server.SetHeld(game.PlayerId, ticket, 1);
+        game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI).See("4-Star Hero Ticket");
+        game.Do(() => Offers().Value = 1).Wait(0.3f);
+        // The pointer rests on the part of the first ticket row's Summon x10 that shows under the view's top edge.
+        var (cut, point) = game.Ask(() =>
+        {
+            var face = FirstTicketDraw10().Node.Require<Button>().Collider.Bounds;
+            var (top, bottom) = (face.Center.Y + face.Size.Y / 2, face.Center.Y - face.Size.Y / 2);
+            var view = Offers().Node.Get<Mask>()!.Region.Area!.Value;
+            var spot = new Vector3(face.Center.X, (view.Max.Y + bottom) / 2, face.Center.Z);
+            return (top > view.Max.Y && bottom < view.Max.Y, UIManager.instance.UICamera.WorldToScreenPoint(spot).XY());
+        });
+        Assert.True(cut, "the first ticket row's Summon x10 is not cut by the list's view");
+        game.Do(() => InputFeed.MoveMouse(point)).Until(() => FirstTicketDraw10().LockTag != null);
+        game.Shot("lock-tag-summon-row-cut-by-its-view");
+        var faults = game.Ask(() => LayoutFaults.LockTagsOver().ToArray());
+        Assert.True(faults.Length == 0, string.Join("\n", faults));
+
+        static UIScroll Offers() => Scenes.FindAll<UIScroll>().Single(list => list.IsRunning && list.Range > 0);
+
+        static ButtonLook FirstTicketDraw10() =>
+            Offers()
+                .Content.GetAllInChildren<ButtonLook>()
+                .Where(look => look.Node.Name == "Draw10" && look.IsLocked)
+                .MaxBy(look => look.Node.Position.Y)!;
+    }
+
     /// <summary>The button of that name or caption, while it wears its lock or tells why its own lock is shut.</summary>
     static ButtonLook? Shut(string name) =>
         Find(name) is var look && look != null && (look.IsLocked || look.OwnLockMessage != null) ? look : null;

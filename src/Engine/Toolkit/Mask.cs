@@ -27,6 +27,19 @@ public sealed class Mask : Behaviour, IDrawClip
         return true;
     }
 
+    /// <summary>
+    /// The part of a world rectangle that the masks at and above a node leave in view, their holes aside: a row's button
+    /// that its list's view cuts shows only there. Where they leave none of it, the rectangle as it is.
+    /// </summary>
+    public static Rect Shown(Node node, Rect world)
+    {
+        var shown = world;
+        for (var above = node; above != null; above = above.Parent)
+            if (above.Get<Mask>() is { IsRunning: true, Region.Area: { } area })
+                shown = shown.Intersect(area);
+        return shown.IsEmpty ? world : shown;
+    }
+
     Rect ToWorld(Rect local) =>
         Rect.FromCorners(Node.ToWorldPoint(new(local.Min, 0)).XY(), Node.ToWorldPoint(new(local.Max, 0)).XY());
 }

@@ -159,8 +159,12 @@ public class KitTests : ClientTest
             Assert.True(list.Offset > 0 && list.RestsOnLines, $"the list stands at {list.Offset} of {list.Range}");
             Assert.True(list.ShowsWhole(top), $"row {top} is cut at the top at {list.Offset}");
             Assert.True(list.ShowsWhole(chosen), $"row {chosen} is not whole at {list.Offset}");
-            if (list.Offset >= list.Range - 0.5f)
-                Assert.True(list.ShowsWhole(rows - 1), $"the last row is cut at the end, {list.Offset}");
+            // The last row shows whole or not at all, past the end's gap.
+            float lastStart = Kit.ListEndGap + (rows - 1) * pitch - list.Offset;
+            Assert.True(
+                list.ShowsWhole(rows - 1) || lastStart >= list.VisibleLength - Kit.ListEndGap,
+                $"the last row is cut at the foot, {list.Offset} of {list.Range}"
+            );
         }
     }
 

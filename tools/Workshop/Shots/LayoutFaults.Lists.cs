@@ -24,9 +24,9 @@ partial class LayoutFaults
 
     /// <summary>
     /// A list the game brought to a line as it opened (the stage list to the last stage won) rests on whole lines while
-    /// nothing has moved it since (<see cref="UIScroll.RestsOnLines"/>): the line at its start stands whole, and at its
-    /// end so does its last line. The story's stage list stood at its end with "10-9 Ash's Last Stand" cut in half under
-    /// the world's name.
+    /// nothing has moved it since (<see cref="UIScroll.RestsOnLines"/>): the line at its start stands whole, and within a
+    /// line of its end so does its last line. The story's stage list stood at its end with "10-9 Ash's Last Stand" cut in
+    /// half under the world's name.
     /// </summary>
     public static IEnumerable<string> ListsRestingOnCutLines() =>
         from list in Scenes.FindAll<UIScroll>()
@@ -37,8 +37,8 @@ partial class LayoutFaults
             && !Sight.IsBehindPopup(list.Node)
             && !Sight.IsBehindScreen(list.Node, new(view.Value.Center, 0))
         let fault = FirstLineCut(list, view!.Value) is { } cut ? $"shows the line at its start cut by {cut:0}"
-        : list.Offset >= list.Range - Slack && LastLineCut(list, view!.Value) is { } end
-            ? $"stands at its end with its last line cut by {end:0}"
+        : list.Range - list.Offset < list.m_ListGap && LastLineCut(list, view!.Value) is { } end
+            ? $"stands within a line of its end with its last line cut by {end:0}"
         : null
         where fault != null
         select $"the list {list.Node.Path}, brought to a line, {fault}";

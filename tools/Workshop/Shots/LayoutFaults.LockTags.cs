@@ -169,10 +169,12 @@ partial class LayoutFaults
             return onEdge && Vector2.Dot(at - face.Center, towards) > 0;
         }
 
-        // Where the interface shows the button, and its lock: through its own camera, for a world of the story map.
+        // Where the interface shows the button, and its lock: through its own camera, for a world of the story map, and
+        // only as far as its list's view shows it, but for a card, which keeps its reason on its own foot.
         static Rect FaceOf(ButtonLook look) =>
             look.Node.Require<Button>().Collider.Bounds is var bounds
-                ? InSight(look.Node, Rect.Around(bounds.Center.XY(), bounds.Size.XY()))
+            && Rect.Around(bounds.Center.XY(), bounds.Size.XY()) is var face
+                ? InSight(look.Node, face.Height > MostButtonHeight ? face : Mask.Shown(look.Node, face))
                 : default;
 
         static Rect Own(ButtonLook look)
@@ -181,7 +183,10 @@ partial class LayoutFaults
             foreach (var sign in new[] { look.LockSign, look.OwnLockSign })
                 if (sign != null)
                     own = own.Union(
-                        InSight(sign.Node, Rect.Around(sign.WorldBounds.Center.XY(), sign.WorldBounds.Size.XY()))
+                        InSight(
+                            sign.Node,
+                            Mask.Shown(sign.Node, Rect.Around(sign.WorldBounds.Center.XY(), sign.WorldBounds.Size.XY()))
+                        )
                     );
             return own;
         }

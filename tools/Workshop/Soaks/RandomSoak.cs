@@ -552,7 +552,7 @@ public sealed class RandomSoak
     /// <summary>
     /// Fails when a screen that has just come up at rest, opened or come back to, shows a list scrolled where nothing
     /// moved it and the player did not leave it, or with its first line cut (<see cref="LayoutFaults.ListsOffTheirStart"/>),
-    /// a list brought to a line that rests with the line at its start, or its last line at its end, cut
+    /// a list brought to a line that rests with the line at its start, or its last line within a line of its end, cut
     /// (<see cref="LayoutFaults.ListsRestingOnCutLines"/>),
     /// or shows a screen left behind, the lobby under a menu or another screen's picture
     /// (<see cref="LayoutFaults.GroundShowsThrough"/>), a caption standing without its button's face

@@ -494,8 +494,15 @@ public sealed class ButtonLook(
             ShowLockTag(Button.IsHovered && Reason != null);
     }
 
-    /// <summary>The button's box, which a tag reads as tied to by where it stands.</summary>
-    Rect FaceBox() => InInterface(Button.Collider.Bounds);
+    /// <summary>
+    /// The button's box, which a tag reads as tied to by where it stands: what shows of it, where its list's view cuts it.
+    /// Measured round the whole box, a tag kept off the part out of sight, and a row's button cut at its list's top had
+    /// its tag stood off over the screen beside the list. A card keeps its whole face: among cards of its kind its
+    /// reason stands on what shows of its own foot (<see cref="OnFoot"/>).
+    /// </summary>
+    Rect FaceBox() => IsCard ? InInterface(Button.Collider.Bounds) : ShownPart(Button.Collider.Bounds);
+
+    bool IsCard => InInterface(Button.Collider.Bounds).Height > CardHeight;
 
     /// <summary>The button's box with its lock, which stands out past the button's corner: a tag keeps off both.</summary>
     Rect OwnBox()
@@ -503,9 +510,13 @@ public sealed class ButtonLook(
         var button = FaceBox();
         foreach (var sign in new[] { _lockSign, _ownLockSign })
             if (sign != null && sign.IsRunning)
-                button = button.Union(InInterface(sign.WorldBounds));
+                button = button.Union(ShownPart(sign.WorldBounds));
         return button;
     }
+
+    /// <summary>Where the interface shows a box of the button's, as far as the masks above it let it show.</summary>
+    Rect ShownPart(Bounds bounds) =>
+        Lens.Of(Node) == null ? Mask.Shown(Node, InInterface(bounds)) : InInterface(bounds);
 
     /// <summary>
     /// A box of the button's where the interface shows it. A button seen through a camera of its own (a world of the
@@ -618,7 +629,7 @@ public sealed class ButtonLook(
         }
         // A card among cards of its kind (a shop's goods in their grid) has nowhere beside it that is not another's:
         // its reason then stands on the card's own foot, inside what shows of it.
-        if (face.Height > CardHeight)
+        if (IsCard)
             return OnOwnCard;
         return Clearance.Best(places.Select(place => (under, place.Area)));
     }
@@ -637,11 +648,8 @@ public sealed class ButtonLook(
         List<(float Wrap, Vector2 Size, bool Orphan)> shapes
     )
     {
-        var face = FaceBox();
         // What shows of it: its list's view cuts it.
-        for (var above = Node; above != null; above = above.Parent)
-            if (above.Get<Mask>() is var mask && mask != null && mask.IsRunning && mask.Region.Area is { } view)
-                face = face.Intersect(view);
+        var face = Mask.Shown(Node, FaceBox());
         foreach (var shape in shapes)
             if (shape.Size.X <= face.Width - 2 * LockTagGap && shape.Size.Y <= face.Height / 2)
                 return (shape, new(face.Center.X, face.Min.Y + LockTagGap + shape.Size.Y / 2));
