@@ -80,13 +80,18 @@ public sealed class UIScroll : ScrollArea
         del_ScrollChgData? changeDel = null
     )
     {
+        // One that rests on the line it was brought to rests on it again (init), rather than at its old distance.
+        var (offset, resting) = (keepPlace ? Offset : 0, keepPlace && RestsOnLines);
         init(totalCount, makeDel, changeDel);
-        if (keepPlace)
-            return;
-        EndAtLastLine();
-        Value = 0;
-        IsSteered = false;
-        ResetRecycle(false);
+        if (!keepPlace)
+        {
+            EndAtLastLine();
+            Value = 0;
+            IsSteered = false;
+            ResetRecycle(false);
+        }
+        else if (!resting)
+            Value = Range > 0 ? MathF.Min(offset, Range) / Range : 0;
     }
 
     object? m_shown;
@@ -191,9 +196,10 @@ public sealed class UIScroll : ScrollArea
 
     /// <summary>
     /// Moves the view by less than a line, to the nearest place where the line at its start stands whole (from that
-    /// line's start to the gap before it) and <paramref name="line"/> stays whole in sight. Where the view is not a whole
-    /// number of lines and the chosen line lies so near the end that the list's own end would cut the line at its
-    /// start, the list's end grows by the part of a line that lets both stand whole: opened on its last lines, it shows
+    /// line's start to the gap before it) and <paramref name="line"/> stays whole in sight. A list that would rest short
+    /// of its end by less than a line, its last line cut at the view's foot, rests at its end instead, where the chosen
+    /// line stays whole there. Where the view is not a whole number of lines and the list's own end would cut the line
+    /// at its start, the end grows by the part of a line that lets both stand whole: opened on its last lines, it shows
     /// them whole under a whole line, and its last line whole at its end.
     /// </summary>
     void RestOnWholeLines(int line)
@@ -203,30 +209,43 @@ public sealed class UIScroll : ScrollArea
         m_Rest = null;
         if (pitch <= 0 || Range <= 0 || VisibleLength < pitch)
             return;
-        float wanted = Offset;
-        // The least offset that keeps the chosen line whole at the view's end.
-        float lowest = gap + (line + 1) * pitch - VisibleLength;
-        int first = Math.Clamp((int)MathF.Round(wanted / pitch), 0, line);
-        float top = Math.Clamp(wanted, first * pitch, first * pitch + gap);
-        if (top < lowest)
-        {
-            first = (int)MathF.Ceiling((lowest - gap) / pitch - 0.001f);
-            top = MathF.Max(first * pitch, lowest);
-        }
+        float top = WholeTop(Offset, line, line);
         if (top > Range + 0.5f)
         {
             // The last place short of the end with a whole line at the start, if the chosen line is whole there too.
             float lastWhole = MathF.Min(Range, MathF.Floor(Range / pitch) * pitch + gap);
-            if (lastWhole >= lowest - 0.5f)
+            if (lastWhole >= Lowest(line) - 0.5f)
                 top = lastWhole;
-            else
-            {
-                ContentLength = top + VisibleLength;
-                m_bEndGrown = true;
-            }
+        }
+        int last = LinesOf(m_nTotalCount) - 1;
+        float lastEnd = gap + (last + 1) * pitch;
+        float foot = top + VisibleLength;
+        if (foot < lastEnd - 0.5f && foot > lastEnd - pitch + gap && WholeTop(top, line, last) is var atEnd)
+            if (atEnd <= gap + line * pitch + 0.5f)
+                top = atEnd;
+        if (top > Range + 0.5f)
+        {
+            ContentLength = top + VisibleLength;
+            m_bEndGrown = true;
         }
         Value = Math.Clamp(top / Range, 0, 1);
         m_Rest = (line, Offset);
+
+        // The nearest offset to the one wanted with a whole line at the view's start, no further on than the chosen line,
+        // and far enough on that the line at the foot stands whole at the view's end.
+        float WholeTop(float wanted, int chosen, int atFoot)
+        {
+            float lowest = Lowest(atFoot);
+            int first = Math.Clamp((int)MathF.Round(wanted / pitch), 0, chosen);
+            float whole = Math.Clamp(wanted, first * pitch, first * pitch + gap);
+            if (whole >= lowest)
+                return whole;
+            first = (int)MathF.Ceiling((lowest - gap) / pitch - 0.001f);
+            return MathF.Max(first * pitch, lowest);
+        }
+
+        // The least offset that keeps a line whole at the view's end.
+        float Lowest(int atFoot) => gap + (atFoot + 1) * pitch - VisibleLength;
     }
 
     /// <summary>Takes back what <see cref="RestOnWholeLines"/> grew the end by, so that a place is measured from the last line.</summary>
