@@ -118,11 +118,7 @@ public sealed class InventoryRuneJourneys
     public void A_bulk_enhance_stops_when_asked_never_runs_past_its_target_and_leaving_keeps_the_last_reply()
     {
         using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("InvenRuneFilter1").Wait(0.2f);
-        var line = game.Ask(() =>
-            Tab.Listed.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
-        );
-        Assert.True(line >= 0, "the veteran has a rare might rune");
-        var rune = game.Ask(() => Tab.Listed[line].idx);
+        var (line, rune) = UnrefinedRareRune(game);
         int Refine() => game.Ask(() => Player.get_RuneData(rune)!.runeRef);
 
         game.Click($"Rune{line + 1}").Click("RuneCommand1").Until(() => Tab.Mode == BaseUIStat.UPGRADE);
@@ -180,11 +176,7 @@ public sealed class InventoryRuneJourneys
     public void A_bulk_enhance_waits_on_its_stop_question_and_the_buttons_wear_the_locks_their_presses_tell()
     {
         using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("InvenRuneFilter1").Wait(0.2f);
-        var line = game.Ask(() =>
-            Tab.Listed.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
-        );
-        Assert.True(line >= 0, "the veteran has a rare might rune");
-        var rune = game.Ask(() => Tab.Listed[line].idx);
+        var (line, rune) = UnrefinedRareRune(game);
         (int, long) SpentNow() => (Player.get_RuneData(rune)!.runeRef, Player.playerPoint(PointType.Gold));
         (int, long) Spent() => game.Ask(SpentNow);
         string? Lock(string name) => game.Ask(() => Look(name).LockMessage);
@@ -212,6 +204,16 @@ public sealed class InventoryRuneJourneys
         game.Do(() => Tab.Close()).Until(() => Tab.Mode == BaseUIStat.NONE).Wait(0.3f);
         Assert.DoesNotContain(nameof(PopUpUI.NormalPop), game.Popups);
         game.CompareWithServer();
+    }
+
+    /// <summary>The line and the index of a rare or better might rune at +0 among the first twelve listed.</summary>
+    static (int Line, int Rune) UnrefinedRareRune(Game game)
+    {
+        var line = game.Ask(() =>
+            Tab.Listed.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
+        );
+        Assert.True(line >= 0, "the veteran has a rare might rune");
+        return (line, game.Ask(() => Tab.Listed[line].idx));
     }
 
     static ButtonLook Look(string name) =>
