@@ -86,7 +86,7 @@ public sealed class BattleScreenJourneys
     [Fact]
     public void The_result_leads_to_the_next_stage_or_back_to_the_same()
     {
-        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Click("World1").Click("Stage9");
+        using var game = Game.Start(Account.Veteran).EnterLobby().Click("Story").Click("World1").Click("Stage10");
         int stage = game.Do(() => GameData.bBattleAuto = true).Ask(() => GameData.SelectedDungeonData.stageIndex);
 
         foreach (string way in new[] { "Next stage", "Retry" })
