@@ -31,13 +31,16 @@ public sealed class Mask : Behaviour, IDrawClip
     /// The part of a world rectangle that the masks at and above a node leave in view, their holes aside: a row's button
     /// that its list's view cuts shows only there. Where they leave none of it, the rectangle as it is.
     /// </summary>
-    public static Rect Shown(Node node, Rect world)
+    public static Rect Shown(Node node, Rect world) => Seen(node, world) ?? world;
+
+    /// <summary>The part of a world rectangle that the masks at and above a node leave in view, or null for none.</summary>
+    public static Rect? Seen(Node node, Rect world)
     {
         var shown = world;
         for (var above = node; above != null; above = above.Parent)
             if (above.Get<Mask>() is { IsRunning: true, Region.Area: { } area })
                 shown = shown.Intersect(area);
-        return shown.IsEmpty ? world : shown;
+        return shown.IsEmpty ? null : shown;
     }
 
     Rect ToWorld(Rect local) =>

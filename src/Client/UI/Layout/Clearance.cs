@@ -95,6 +95,16 @@ public sealed class Clearance
     /// Whether the node shows at the point: its list's view does not cut it there, and no window or panel it is no part
     /// of lies in front of it there.
     /// </summary>
+    /// <summary>
+    /// Whether the node shows anywhere in the area: tried where the part that its list's view leaves has its middle. A
+    /// thing its view cuts (a row half out of its list) shows only in that part: tried at the middle of all the area, it
+    /// counted as out of sight where the part in view met the area.
+    /// </summary>
+    bool InSight(Node node, Rect area) =>
+        _lensed.Contains(node)
+            ? InSight(node, area.Center)
+            : Mask.Seen(node, area) is { } seen && InSight(node, seen.Center);
+
     bool InSight(Node node, Vector2 point) =>
         _lensed.Contains(node)
             ? !_windows.Any(window => Rect.Around(window.Bounds.Center.XY(), window.Bounds.Size.XY()).Contains(point))
@@ -317,9 +327,7 @@ public sealed class Clearance
     /// <summary>The controls, the top bar's texts and the ticker's line that the area meets (<see cref="MeetsControls"/>).</summary>
     public IEnumerable<Thing> ControlsIn(Rect area) =>
         _bar.Concat(_controls)
-            .Where(part =>
-                part.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(part.Node, meeting.Center)
-            );
+            .Where(part => part.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(part.Node, meeting));
 
     /// <summary>Whether a thing that <see cref="ControlsIn"/> names is one of the top bar's parts or the ticker's line.</summary>
     public bool IsBarPart(Thing part) => _bar.Contains(part);
@@ -353,13 +361,13 @@ public sealed class Clearance
             && !plate.Node.IsWithin(apart)
             && (apart.Parent == null || !plate.Node.IsWithin(apart.Parent))
             && plate.Face.Intersect(area) is { IsEmpty: false } part
-            && InSight(plate.Node, part.Center)
+            && InSight(plate.Node, part)
         );
 
     /// <summary>Whether the area lies over a picture that does not read (<see cref="Kind.Picture"/>), where it shows.</summary>
     public bool CoversPicture(Rect area) =>
         _pictures.Any(picture =>
-            picture.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(picture.Node, meeting.Center)
+            picture.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(picture.Node, meeting)
         );
 
     /// <summary>
@@ -487,14 +495,12 @@ public sealed class Clearance
 
     /// <summary>Whether the area hides a text, a control, a rule line, a mark or a control's picture: what reads.</summary>
     public bool HidesReading(Rect area) =>
-        _things.Any(thing =>
-            thing.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(thing.Node, meeting.Center)
-        );
+        _things.Any(thing => thing.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(thing.Node, meeting));
 
     /// <summary>How many texts, controls, rule lines, marks and controls' pictures the area hides.</summary>
     public int ReadingHidden(Rect area) =>
         _things.Count(thing =>
-            thing.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(thing.Node, meeting.Center)
+            thing.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(thing.Node, meeting)
         );
 
     /// <summary>Whether the area hides a control, a mark or a control's picture: what a press or a glance takes as such.</summary>
@@ -502,7 +508,7 @@ public sealed class Clearance
         _things.Any(thing =>
             thing.Kind is Kind.Control or Kind.Badge or Kind.Icon
             && thing.Face.Intersect(area) is { IsEmpty: false } meeting
-            && InSight(thing.Node, meeting.Center)
+            && InSight(thing.Node, meeting)
         );
 
     /// <summary>Whether the area lies across the edge of an open popup's window.</summary>
@@ -591,7 +597,7 @@ public sealed class Clearance
     public IEnumerable<Thing> HiddenIn(Rect area)
     {
         foreach (var thing in _things)
-            if (thing.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(thing.Node, meeting.Center))
+            if (thing.Face.Intersect(area) is { IsEmpty: false } meeting && InSight(thing.Node, meeting))
                 yield return thing;
         foreach (var frame in _frames)
             if (Crosses(frame.Face, area) && InSight(frame.Node, frame.Face.Intersect(area).Center))
@@ -635,7 +641,7 @@ public sealed class Clearance
                     return beat;
         var things = frames;
         foreach (var thing in _things)
-            if (thing.Face.Overlaps(area) && InSight(thing.Node, thing.Face.Intersect(area).Center))
+            if (thing.Face.Overlaps(area) && InSight(thing.Node, thing.Face.Intersect(area)))
                 if (++things >= beat.Things && frames == beat.Frames)
                     return beat;
         return (frames, things);
