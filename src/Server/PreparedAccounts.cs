@@ -9,8 +9,8 @@ public enum PreparedAccount
     AfterTutorial,
 
     /// <summary>
-    /// Level 60 with every hero, a party in full gear, well-filled bags, a set ring ready to transcend and two rune
-    /// tickets in the mail; stands at the start of Hard world 3.
+    /// Level 60 with every hero, a party in full gear, well-filled bags, a set ring ready to transcend, material spirits
+    /// and two rune tickets in the mail; stands at the start of Hard world 3.
     /// </summary>
     Veteran,
 
@@ -70,6 +70,8 @@ static class PreparedAccounts
             Season(player, transaction.World, transaction.Dice);
             Climb(player, transaction);
         }
+        if (account == PreparedAccount.Veteran)
+            Spirits(player, transaction.World);
         if (account == PreparedAccount.Hoarder)
             Hoard(player, transaction.World, transaction.Dice);
         if (account == PreparedAccount.GuildMaster)
@@ -202,6 +204,23 @@ static class PreparedAccounts
             ItemStack.Of(FixedTicketType.Fixed_RuneEpic),
             ItemStack.Of(FixedTicketType.Fixed_SkRuneMagic)
         );
+    }
+
+    /// <summary>
+    /// Two of each material spirit that a hero of the veteran's could spend: evolution spirits of every star a hero is born
+    /// with, and skill spirits short of the rarest, which the veteran has yet to find, so that heroes of the highest birth
+    /// stars still have none.
+    /// </summary>
+    static void Spirits(Player player, GameWorld world)
+    {
+        var births = world.Units.Heroes.Select(hero => hero.BirthStars).ToHashSet();
+        var spirits = world.Units.Monsters.Where(unit => unit.Group == MonGroupType.MatUnit).ToList();
+        var skill = spirits.Where(unit => Growth.MaterialKind(unit) == MatUnitType.SkUp).ToList();
+        var kept = spirits
+            .Where(unit => Growth.MaterialKind(unit) == MatUnitType.Evol && births.Contains(unit.BirthStars))
+            .Concat(skill.Where(unit => unit.BirthStars < skill.Max(rarest => rarest.BirthStars)));
+        foreach (var spirit in kept)
+            player.Grant(ItemStack.Of(ItemType.Mon, spirit.Id, 2));
     }
 
     /// <summary>A set ring refined as far as it goes, and the ores that its first transcendence takes.</summary>

@@ -110,14 +110,16 @@ public class ToolkitTests : EngineTest
 
     /// <summary>
     /// A window's button that closes it, double clicked: the second press reaches nothing of what the closing uncovered,
-    /// nor does one soon after it by a slow reply; one that lands on the button that changed the layers still counts.
+    /// nor does one soon after it by a slow reply, nor one a moment later where the pointer still stands; one that lands
+    /// on the button that changed the layers still counts.
     /// </summary>
     [Theory]
     [InlineData(false, 0, "")]
     [InlineData(false, 0.2, "")]
     [InlineData(true, 0.2, "")]
-    [InlineData(false, 0.6, "beneath")]
-    [InlineData(true, 0.7, "beneath")]
+    [InlineData(false, 0.6, "")]
+    [InlineData(false, 1.1, "beneath")]
+    [InlineData(true, 1.2, "beneath")]
     public void The_second_press_of_a_double_click_reaches_nothing_that_the_first_uncovered(
         bool slowReply,
         double gap,
@@ -159,12 +161,13 @@ public class ToolkitTests : EngineTest
     /// A click that opens a window under the pointer in a slow frame (a screen built for the first time), shown in that
     /// frame or the next: the press the player made meanwhile, which comes with the frame after, was aimed at what stood
     /// there before and reaches nothing of the window, for a slow frame counts no longer than <see cref="Time.MaxDelta"/>
-    /// on the clock that the hold runs by. One once the interval is over does.
+    /// on the clock that the hold runs by, nor does one a moment later where the pointer still stands. One after that does.
     /// </summary>
     [Theory]
     [InlineData(false, 0, "")]
     [InlineData(true, 0, "")]
-    [InlineData(false, 0.6, "window")]
+    [InlineData(false, 0.6, "")]
+    [InlineData(false, 1.1, "window")]
     public void A_press_made_while_a_slow_frame_opened_a_window_reaches_nothing_of_it(
         bool shownNextFrame,
         float gap,
@@ -361,7 +364,7 @@ public class ToolkitTests : EngineTest
         Click(Centre);
         Click(Centre);
         plus.Node.SetActive(false);
-        Host.Run((float)Pointer.DoubleClickSeconds);
+        Host.Run((float)Pointer.CameUpSeconds);
         Click(Centre);
         Assert.Equal(["plus click", "plus click", "beneath click"], _heard.Where(heard => heard.EndsWith("click")));
     }
@@ -370,7 +373,8 @@ public class ToolkitTests : EngineTest
     /// A panel shown or hidden in place, with nobody telling the pointer: the presses of a double or triple click that
     /// follow the first where it landed reach only the button that the first reached, so neither the button that the
     /// answer laid over it or in its place, nor the one that its going uncovered, nor the same button once its words
-    /// say that it does another thing. A press once the interval is over, or a step aside, is aimed at what is there now.
+    /// say that it does another thing. A press once the interval is over is aimed at what is there now, where another
+    /// button took the place of the one pressed only a moment later, or at once after a step aside.
     /// </summary>
     [Theory]
     [InlineData("renamed", 2, 0, 0, "edit")]
@@ -380,9 +384,10 @@ public class ToolkitTests : EngineTest
     [InlineData("instead", 2, 0, 0, "edit")]
     [InlineData("instead", 3, 0, 0, "edit")]
     [InlineData("gone", 2, 0, 0, "edit")]
-    [InlineData("instead", 2, 0.6, 0, "edit,done")]
+    [InlineData("instead", 2, 0.6, 0, "edit")]
+    [InlineData("instead", 2, 1.1, 0, "edit,done")]
     [InlineData("instead", 2, 0, 20, "edit,done")]
-    [InlineData("gone", 2, 0.6, 0, "edit,beneath")]
+    [InlineData("gone", 2, 1.1, 0, "edit,beneath")]
     public void The_presses_that_follow_a_press_closely_reach_nothing_that_its_answer_showed_or_hid_in_place(
         string answer,
         int presses,
@@ -625,6 +630,66 @@ public class ToolkitTests : EngineTest
                     break;
             }
         Assert.Equal(requests, sent);
+    }
+
+    /// <summary>
+    /// A field's Return asks nothing while what the game asked for is yet to be shown: the popup's button takes no press
+    /// then, and the key that stands for it none either. Once the answer is shown, Return submits.
+    /// </summary>
+    [Fact]
+    public void A_field_s_return_submits_nothing_while_an_answer_is_awaited()
+    {
+        var field = Box("field", 0).Add<Button>().Node;
+        var input = field.Add(
+            new TextInput(field.Add<Caption>(), new Node("Placeholder", field).Add<Caption>(), new Node("Caret"), 100)
+        );
+        int submits = 0;
+        input.Submitted += _ => submits++;
+        bool pending = true;
+        Pointer.AnswerPending = () => pending;
+        input.IsFocused = true;
+        foreach (var shown in new[] { false, true })
+        {
+            pending = !shown;
+            InputFeed.SetKey(Key.Return, true);
+            Host.Step();
+            InputFeed.SetKey(Key.Return, false);
+            Host.Step();
+            Assert.Equal((shown ? 1 : 0, !shown), (submits, input.IsFocused));
+        }
+    }
+
+    /// <summary>
+    /// A button that comes up, well after the press, where the pressed one stood ("Open all" gone, then a paying "Summon
+    /// again" in its place): a press there while the pointer has not moved was aimed at what it pressed before, and
+    /// reaches nothing for a moment; one after that moment, or once the pointer has moved off and come back, does.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.3, false)]
+    [InlineData(false, 1.1, true)]
+    [InlineData(true, 0.3, true)]
+    public void A_button_that_comes_up_where_the_pointer_pressed_another_takes_no_press_for_a_moment(
+        bool movedOff,
+        float after,
+        bool reached
+    )
+    {
+        var openAll = MakeButton("open all");
+        var again = MakeButton("again");
+        again.Node.SetActive(false);
+        openAll.Click += () => openAll.Node.SetActive(false);
+        Click(Centre);
+        Host.Run(0.8f);
+        again.Node.SetActive(true);
+        Host.Step();
+        if (movedOff)
+        {
+            Mouse(Centre + new Vector2(80, 0), down: false);
+            Mouse(Centre, down: false);
+        }
+        Host.Run(after);
+        Click(Centre);
+        Assert.Equal(reached, _heard.Contains("again click"));
     }
 
     sealed class Caption : Behaviour, ILabel

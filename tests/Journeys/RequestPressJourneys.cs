@@ -2,7 +2,8 @@ namespace Vantorel.Journeys;
 
 /// <summary>
 /// A button whose press asks the server takes one press a request: a double click whose first answer comes back between
-/// its presses, with the button looking as it did ("Level up" stays "Level up"), asks once and spends once.
+/// its presses, with the button looking as it did ("Level up" stays "Level up"), asks once and spends once, and its
+/// second press is heard by nothing, not even by the check that would tell the player that the purse is now short.
 /// </summary>
 public sealed class RequestPressJourneys
 {
@@ -12,6 +13,7 @@ public sealed class RequestPressJourneys
     [InlineData("altar level-up")]
     [InlineData("tonic")]
     [InlineData("wheel spin")]
+    [InlineData("smithy make")]
     public void A_double_click_on_a_button_that_asks_the_server_asks_once_and_spends_once(string kind)
     {
         using var game = Game.Start(Account.Veteran).EnterLobby().Do(Wiretap.Install);
@@ -19,7 +21,8 @@ public sealed class RequestPressJourneys
         {
             "altar level-up" => OpenAltar(game),
             "tonic" => OpenTonics(game),
-            _ => OpenWheel(game),
+            "wheel spin" => OpenWheel(game),
+            _ => OpenSmithyWithGoldForOne(game),
         };
         var (sent, before) = (game.Ask(() => Sent(request)), game.Ask(count));
 
@@ -29,7 +32,31 @@ public sealed class RequestPressJourneys
         Assert.True(answeredWithin < Pointer.DoubleClickSeconds, $"the answer took {answeredWithin:0.00} s");
         Assert.Equal(sent + 1, game.Ask(() => Sent(request)));
         Assert.Equal(before - 1, game.Ask(count));
+        Assert.Empty(game.Popups.Intersect([nameof(PopUpUI.NormalPop), nameof(PopUpUI.AlertPop)]));
         game.CompareWithServer();
+    }
+
+    /// <summary>The smithy's Make with gold for one piece of a design, and the pieces that the gold still pays for.</summary>
+    static (string, NetRequest, Func<int>) OpenSmithyWithGoldForOne(Game game)
+    {
+        static UI_Smithy Smithy() => (UI_Smithy)UIManager.instance.FindUIBase(UI_InfoType.UI_Smithy)!;
+        int ChooseDesign()
+        {
+            game.Click("Menu").Click("Smithy").Until(UI_InfoType.UI_Smithy).Click("Type1").Click("Sub1").Wait(0.2f);
+            var design = game.Ask(() =>
+                Smithy()
+                    .Designs.First(id =>
+                        TableDataManager.Instance.get_EquipmentTableData(id)!.grade == EquipmentGrade.Magic
+                    )
+            );
+            game.Click($"Design{design}").Wait(0.1f);
+            return game.Ask(() => Smithy().m_nMakeGold);
+        }
+        var price = ChooseDesign();
+        game.Server.SetHeld(game.PlayerId, PointType.Gold, price);
+        game.Restart().EnterLobby().Do(Wiretap.Install);
+        ChooseDesign();
+        return ("Make", NetRequest.MakeEqui, () => (int)(Player.playerPoint(PointType.Gold) / price));
     }
 
     /// <summary>The altar's level-up, and the levels it has yet to reach, one fewer a level.</summary>

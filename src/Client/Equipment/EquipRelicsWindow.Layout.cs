@@ -3,10 +3,11 @@ namespace Vantorel.Client.Equipment;
 // Over the hero page's left panel: the piece with its seven options, the relics held, the price and the button.
 partial class EquipRelicsWindow
 {
-    const float Width = LeftWindow.Width;
-    const float Height = LeftWindow.Height;
-    const float Inner = Width - 2 * Theme.Margin;
-    const float RowWidth = Inner - IconParts.Side - 3 * Theme.Margin;
+    /// <summary>The panel it covers: the hero page's left panel unless its host lays it on another.</summary>
+    float Width = LeftWindow.Width;
+    float Height = LeftWindow.Height;
+    float Inner => Width - 2 * Theme.Margin;
+    float RowWidth => Inner - IconParts.Side - 3 * Theme.Margin;
 
     // Large enough that the count on each relic reads at the smallest type.
     const float RelicScale = 0.8f;

@@ -43,6 +43,14 @@ public sealed partial class EquipRelicsWindow : InnerUIBase
     public static EquipRelicsWindow Make(Node parent) =>
         EquipWindow.Beside(parent, new EquipRelicsWindow(), static window => window.Layout());
 
+    /// <summary>Laid over a panel of another size than the hero page's, which it covers exactly.</summary>
+    public static EquipRelicsWindow Make(Node parent, float width, float height) =>
+        EquipWindow.Beside(
+            parent,
+            new EquipRelicsWindow { Width = width, Height = height },
+            static window => window.Layout()
+        );
+
     /// <summary>Relic type = relic item id - 48.</summary>
     public static int RelicType(int relicId) => relicId - (FirstRelicId - 1);
 

@@ -4,9 +4,10 @@ namespace Vantorel.Client.Equipment;
 // materials, the gold and the button.
 partial class EquipTransWindow
 {
-    const float Width = LeftWindow.Width;
-    const float Height = LeftWindow.Height;
-    const float Inner = Width - 2 * Theme.Margin;
+    /// <summary>The panel it covers: the hero page's left panel unless its host lays it on another.</summary>
+    float Width = LeftWindow.Width;
+    float Height = LeftWindow.Height;
+    float Inner => Width - 2 * Theme.Margin;
     const int MaterialSlots = 4;
     const float MaterialPitch = 105;
     const float SlotSide = IconParts.Side + 20;

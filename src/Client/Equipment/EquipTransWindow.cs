@@ -51,6 +51,14 @@ public sealed partial class EquipTransWindow : InnerUIBase
     public static EquipTransWindow Make(Node parent) =>
         EquipWindow.Beside(parent, new EquipTransWindow(), static window => window.Layout());
 
+    /// <summary>Laid over a panel of another size than the hero page's, which it covers exactly.</summary>
+    public static EquipTransWindow Make(Node parent, float width, float height) =>
+        EquipWindow.Beside(
+            parent,
+            new EquipTransWindow { Width = width, Height = height },
+            static window => window.Layout()
+        );
+
     public void Init(InnerUIBase host, EquipmentData? piece, bool fromInventory)
     {
         (m_pEquipUI, m_pEquipData, m_bInven) = (host, piece, fromInventory);

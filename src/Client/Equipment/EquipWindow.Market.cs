@@ -121,7 +121,7 @@ partial class EquipWindow
         m_BuyBtn.Face.SetSprite(own ? Skin.Disabled : Skin.Claim);
         // The player's own listing cannot be bought: shut, with why under the pointer; a press does nothing.
         m_BuyBtn.SetLocked(own ? new EntryLock(Texts.PopUp.OwnListing) : null);
-        m_PriceText.Text = UtilMain.PlainNumber(listing.price);
+        m_PriceText.Text = UtilMain.NumAddComma(listing.price);
         var prices = AuctionManager.instance.get_PriceInfos();
         m_NoRecentText.Node.SetActive(prices.Count == 0);
         for (var row = 0; row < RecentRows; row++)
@@ -131,7 +131,7 @@ partial class EquipWindow
             if (!shown)
                 continue;
             m_RecentTime[row].Text = TimeManager.DateText(prices[row].time);
-            m_RecentPrice[row].Text = UtilMain.PlainNumber(prices[row].price);
+            m_RecentPrice[row].Text = UtilMain.NumAddComma(prices[row].price);
         }
     }
 

@@ -61,7 +61,7 @@ public sealed partial class InvenEliStonecCompose : Behaviour
             m_NeedCntText[i].Text =
                 $"<color=#ffff00>{Player.get_EtcItemCount(FirstStone + i)}</color> / {ComposeCount * DefineClass.COMPOSE_NEED_CNT}";
         m_CountText.Text = TextData.FormatText(TextForm.SpacedSlash, ComposeCount, MostComposes);
-        m_PriceText.Text = UtilMain.PlainNumber((long)ComposeCount * DefineClass.COMPOSE_NEED_GOLD);
+        m_PriceText.Text = UtilMain.NumAddComma((long)ComposeCount * DefineClass.COMPOSE_NEED_GOLD);
         m_ComposeBtn.SetLocked(ComposeLock);
     }
 

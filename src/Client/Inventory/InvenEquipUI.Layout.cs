@@ -11,9 +11,11 @@ partial class InvenEquipUI
     const float IconPitch = 100;
     const float SalePitch = 88;
     const float FilterWidth = 90;
-    const float OptionTop = 24;
+
+    /// <summary>Up to the piece's name block, so that seven options stand clear of the set effect below them.</summary>
+    const float OptionTop = 36;
     const float CommandWidth = (Inner - 3 * Theme.Gap) / 4;
-    const float SetEffectHeight = 128;
+    const float SetEffectHeight = 118;
 
     /// <summary>
     /// The room between the set effect and the commands under it, where a shut command tells why: with none, Compose's
@@ -199,7 +201,8 @@ partial class InvenEquipUI
                     (Inner, SetEffectHeight),
                     m_SetItemEffect = Kit.Body(wrap: Inner - 2 * Theme.Margin, lines: 7).Sized(15).Colored(Theme.Accent)
                 )
-                .Node.Anchor(Edge.Bottom, y: Theme.ButtonHeight + 2 * Theme.Margin + ReasonRoom)
+                .Node.Named("SetEffect")
+                .Anchor(Edge.Bottom, y: Theme.ButtonHeight + 2 * Theme.Margin + ReasonRoom)
                 .Hidden()
         );
         m_aZeroDataActiveObj = [panel];

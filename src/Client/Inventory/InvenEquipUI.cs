@@ -141,7 +141,11 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
             case BaseUIStat.TRANS:
                 m_TitleText.Text = Texts.UnitUI.TranscendGear;
                 if (m_pEquipTransWindow == null)
-                    m_pEquipTransWindow = EquipTransWindow.Make(m_aLeftUIObj[(int)BaseUIStat.TRANS]);
+                    m_pEquipTransWindow = EquipTransWindow.Make(
+                        m_aLeftUIObj[(int)BaseUIStat.TRANS],
+                        LeftSize.Width,
+                        LeftSize.Height
+                    );
                 m_pEquipTransWindow.Node.SetActive(true);
                 if (m_pEquipData != null)
                     OneIconCheckMask(m_pEquipData.idx, true);
@@ -151,7 +155,11 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
             case BaseUIStat.Relics:
                 m_TitleText.Text = Texts.BotUI.Relics;
                 if (m_pEquipRelicsWindow == null)
-                    m_pEquipRelicsWindow = EquipRelicsWindow.Make(m_aLeftUIObj[(int)BaseUIStat.Relics]);
+                    m_pEquipRelicsWindow = EquipRelicsWindow.Make(
+                        m_aLeftUIObj[(int)BaseUIStat.Relics],
+                        LeftSize.Width,
+                        LeftSize.Height
+                    );
                 m_pEquipRelicsWindow.Node.SetActive(true);
                 m_pEquipRelicsWindow.Init(this, m_pEquipData, true);
                 Set_BtnObjActive();
@@ -361,7 +369,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
         {
             PopUpManager.instance.addPopDialog(
                 PopUpUI.NormalPop,
-                new PopupData(PopupType.Notice, "", Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)))
+                new PopupData(PopupType.Notice, "", Texts.PopUp.FullyEnhanced)
             );
             return;
         }

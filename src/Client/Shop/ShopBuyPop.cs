@@ -41,6 +41,9 @@ public sealed partial class ShopBuyPop : PopupControl, IOpenedWith<ShopBuyArgs>
             ? Player.getItemTypeCount(price.itemType, price.itemID)
             : Player.get_ItemCount(price.get_ItemDBIndex());
 
+    internal string PriceShown => m_PriceNumText.Text;
+    internal string? BuyLock => m_BuyBtn.uiBtn.LockMessage;
+
     public void Open(ShopBuyArgs args)
     {
         m_ShopItemData = args.Entry;
@@ -153,7 +156,7 @@ public sealed partial class ShopBuyPop : PopupControl, IOpenedWith<ShopBuyArgs>
         else
             m_PriceIconType.SetSprite(TextData.get_spriteGoodsName(price.itemDBType, price.itemID));
         long total = price.itemCount * m_nNowBuyCount;
-        m_PriceNumText.Text = TextData.get_CountComma(total);
+        m_PriceNumText.Text = price.PriceText(total);
         m_PriceIconType.Node.LocalPosition = new(-(PriceIconGap + m_PriceNumText.TextSize.X / 2), 0, -0.01f);
         m_PriceNumText.Colored(
             !isEvtShop && Player.get_ItemCount(price.get_ItemDBIndex()) < total ? Theme.Bad : Theme.Text

@@ -32,6 +32,12 @@ public static class Pointer
     /// <summary>How far, in pixels of the window, a double click's second press lands from its first at most.</summary>
     public const float DoubleClickPixels = 8;
 
+    /// <summary>
+    /// How long a button that came up under a pointer standing where it pressed takes no press: the presses that follow
+    /// there at a player's pace were aimed at what the pointer pressed, not at what took its place.
+    /// </summary>
+    public const double CameUpSeconds = 1;
+
     static readonly List<RayHit> s_hits = [];
     static readonly List<Button> s_pressed = [];
     static Button? s_hovered;
@@ -70,6 +76,14 @@ public static class Pointer
     /// </summary>
     static Button? s_asker,
         s_clicking;
+
+    /// <summary>
+    /// Where the last press landed, while the pointer has not moved off it; whether it landed on a button, and which; and
+    /// the button that has come up there since in place of that one, with when it came.
+    /// </summary>
+    static Still? s_still;
+
+    record struct Still(Vector2 At, bool OnButton, Button? Pressed, Button? CameUp = null, double CameAt = 0);
 
     /// <summary>When a key that the game sees last went down.</summary>
     static double s_lastKeyAt = double.NegativeInfinity;
@@ -118,7 +132,7 @@ public static class Pointer
     /// </summary>
     public static bool HoldsBack =>
         Time.UnscaledElapsed < s_keyHoldsUntil
-        || AwaitsAnswer(ButtonAt(s_last.Place))
+        || WaitsOnItsAnswer(ButtonAt(s_last.Place))
         || (
             Time.UnscaledElapsed < s_last.Until && (s_last.Everywhere || HeldBack(ButtonAt(s_last.Place), s_last.Place))
         );
@@ -196,8 +210,35 @@ public static class Pointer
             s_last.Asked = true;
     }
 
+    /// <summary>
+    /// Whether the game still waits for what it asked the server, or holds a reply unshown, or has the input off: a
+    /// field's Return then sends nothing, as the button that asked takes no press.
+    /// </summary>
+    public static bool AnswerAwaited => !InputEnabled || AnswerPending?.Invoke() == true;
+
+    /// <summary>
+    /// Whether a press at that point now would reach a button that came up under the pointer, standing where it pressed,
+    /// in place of the button that it pressed (the paying "Summon again" where "Open all" was): such a button takes no
+    /// press until the pointer moves off that place or <see cref="CameUpSeconds"/> have passed since it came.
+    /// </summary>
+    public static bool CameUpAt(Vector2 point) =>
+        s_still is { } still && Vector2.Distance(point, still.At) <= DoubleClickPixels && CameUp(ButtonAt(point));
+
+    static bool CameUp(Button? button) =>
+        button != null
+        && s_still is { } still
+        && button == still.CameUp
+        && Time.UnscaledElapsed < still.CameAt + CameUpSeconds;
+
+    /// <summary>A press elsewhere, or one that no button came up under, is aimed afresh.</summary>
+    static void NoteStill(Button? button)
+    {
+        if (!CameUp(button))
+            s_still = new(Input.MousePosition, button != null, button);
+    }
+
     /// <summary>Whether the button is the one whose request is out, or whose answer waits to be shown.</summary>
-    static bool AwaitsAnswer(Button? button)
+    static bool WaitsOnItsAnswer(Button? button)
     {
         if (s_asker == null)
             return false;
@@ -246,6 +287,8 @@ public static class Pointer
             s_lastKeyAt = now;
         if (Input.MouseDown() || Input.MouseUp())
             s_lastPressAt = now;
+        if (s_still is { } still && Vector2.Distance(Input.MousePosition, still.At) > DoubleClickPixels)
+            s_still = null;
         if (!InputEnabled)
         {
             s_last.Answered = true;
@@ -285,6 +328,7 @@ public static class Pointer
     static void PressWhileOff(double now)
     {
         (PressHit, PressedButton) = (null, null);
+        NoteStill(ButtonAt(Input.MousePosition));
         if (now >= s_last.Until || Vector2.Distance(Input.MousePosition, s_last.Place) > DoubleClickPixels)
             s_last = Last.None with { Place = Input.MousePosition };
         s_last.Until = now + DoubleClickSeconds;
@@ -311,7 +355,7 @@ public static class Pointer
         (s_last, s_heldOff, s_lastKeyAt, s_layersChanged) = (Last.None, false, double.NegativeInfinity, false);
         (s_lastPressAt, s_keyHoldsUntil) = (double.NegativeInfinity, double.NegativeInfinity);
         (InputUpdate, Pressed, Clicked, ReleaseFilter, AnswerPending) = (null, null, null, null, null);
-        (s_asker, s_clicking) = (null, null);
+        (s_asker, s_clicking, s_still) = (null, null, null);
     }
 
     static void Dispatch()
@@ -319,6 +363,14 @@ public static class Pointer
         var hit = HitAt(Input.MousePosition);
         var over = ButtonOf(hit);
         Hover(over);
+        if (
+            s_still is { OnButton: true } still
+            && !IsDown
+            && over != null
+            && over != still.Pressed
+            && over != still.CameUp
+        )
+            s_still = still with { CameUp = over, CameAt = Time.UnscaledElapsed };
 
         if (Input.MouseDown())
         {
@@ -352,7 +404,9 @@ public static class Pointer
         bool keyHolds = now < s_keyHoldsUntil;
         if (keyHolds)
             s_last = Last.None with { Place = Input.MousePosition };
-        if (keyHolds || HeldBack(button, Input.MousePosition))
+        bool cameUp = CameUp(button);
+        NoteStill(button);
+        if (keyHolds || HeldBack(button, Input.MousePosition) || cameUp)
         {
             // It reaches nothing, not even a drag: it was aimed at what stood there before the change.
             (PressHit, PressedButton, IsDown, s_clickCancelled) = (null, null, true, true);
@@ -403,7 +457,7 @@ public static class Pointer
     /// </summary>
     static bool HeldBack(Button? button, Vector2 place)
     {
-        if (AwaitsAnswer(button))
+        if (WaitsOnItsAnswer(button))
             return true;
         if (Time.UnscaledElapsed >= s_last.Until)
             return false;

@@ -126,7 +126,7 @@ static class Growth
         hero.Transcendence++;
     }
 
-    static MatUnitType MaterialKind(UnitDef unit) => (MatUnitType)((unit.Id - 4096) / 64);
+    internal static MatUnitType MaterialKind(UnitDef unit) => (MatUnitType)((unit.Id - 4096) / 64);
 
     static bool IsFodder(Hero material, Hero hero, GameWorld world)
     {

@@ -18,6 +18,7 @@ public sealed class QuestTests : FeatureTest
             (QuestType.PlayTimeReward, 1, 3),
             (QuestType.Guide, 16, 1),
             (QuestType.Guide, 32, 1),
+            (QuestType.GuildTotal, 1, 2),
         ];
         var steps = chains.SelectMany(
             chain => Enumerable.Range(1, chain.Steps),
@@ -83,6 +84,26 @@ public sealed class QuestTests : FeatureTest
         }
         Assert.Same(held, Quests.get_QuestData(held.questIndex));
         Assert.Equal(current, Quests.get_NowQuestData(type)!.questTableData!.questChainNum);
+    }
+
+    /// <summary>
+    /// An achievement's button only takes the guild's reward: before its goal it is shut and says when it opens, at its
+    /// goal it is ready, and once taken it says so.
+    /// </summary>
+    [Theory]
+    [InlineData(Open, 4, "This reward can be claimed once the count reaches 10.")]
+    [InlineData(Clear, 10, null)]
+    [InlineData(Complete, 10, null)]
+    public void A_guild_achievement_offers_its_button_only_at_its_goal(QuestState state, int count, string? why)
+    {
+        var index = Index(QuestType.GuildTotal, 1, 1);
+        var row = QuestListItem.Make(new Node("List"), 600, _ => { });
+        row.set_Data(new QuestData(index, count, state, TableDataManager.Instance.get_QuestTableData(index)), 0, true);
+        row.set_cmdBtnOn(true);
+
+        var button = row.Node.GetAllInChildren<ButtonLook>().Single(look => look.Node.IsActive);
+        Assert.Equal(why, button.LockMessage);
+        Assert.Equal(state == Clear, !Skin.IsGreyFace(button.Face!.SpriteName));
     }
 
     [Fact]

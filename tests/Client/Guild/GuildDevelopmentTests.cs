@@ -40,8 +40,8 @@ public sealed class GuildDevelopmentTests : FeatureTest
     [Theory]
     [InlineData(20, 100, "Gold bars +20", "0")]
     [InlineData(0, 0, "Gold bars +0", "None left today")]
-    [InlineData(0, 10, "Gold bars +10", "10000")]
-    [InlineData(0, 9, "+9 Gold bars", "9000")]
+    [InlineData(0, 10, "Gold bars +10", "10,000")]
+    [InlineData(0, 9, "+9 Gold bars", "9,000")]
     public void The_small_donation_gives_the_free_bars_then_ten_or_what_is_left(
         int free,
         int paid,

@@ -134,6 +134,25 @@ public sealed class AbyssTowerTests : FeatureTest
         Assert.Equal(["P3", "P1"], Tower.clearPartyList.Select(row => row.playerNickName));
     }
 
+    /// <summary>A ranking row's figure is the season's score; a floor's log row shows the party's power under that name.</summary>
+    [Fact]
+    public void A_ranking_row_names_its_figure_the_score_and_a_clear_log_row_the_partys_power()
+    {
+        Season(startsIn: -50, endsIn: 48);
+        Tower.set_AbyssTowerSeasonRank(7, null);
+        Tower.receive_AbyssTowerSeasonRank(Map($"{{'AbsHorRankLst':[{Row(4, 2)}]}}"));
+        var entry = Tower.get_AbyssTowerRankList(7)![0];
+        var ranked = Resources.Instantiate<AbyssTowerRankListItem>(AbyssTowerRankListItem.Path);
+        ranked.set_UserData(entry);
+        var logged = Resources.Instantiate<AbyssTowerClearPartyListItem>(AbyssTowerClearPartyListItem.ClearPath);
+        logged.set_UserData(entry);
+
+        string[] TextsOf(Behaviour row) => [.. row.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.PlainText)];
+        Assert.Contains($"Score {entry.rankPoint}", TextsOf(ranked));
+        Assert.DoesNotContain(TextsOf(ranked), text => text.StartsWith("Party power", StringComparison.Ordinal));
+        Assert.Contains($"Party power {entry.rankPoint}", TextsOf(logged));
+    }
+
     /// <summary>The side and the change on a line, then which of the side's units it reaches, each by its kind.</summary>
     [Theory]
     [InlineData(0x211, "[Enemies]", "Element: All · Role: All")]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantorel.Client.Tests.Features;
 
 namespace Vantorel.Client.Tests.Shop;
@@ -34,5 +35,24 @@ public sealed class ShopEntryTests : FeatureTest
         // The goods' names are singular ("Elite Hero Ticket"): "You need more Elite Hero Ticket." read wrong.
         var why = UserMain.instance.TicketLock(TicketType.EliteMonDwTk, 10)!.Message;
         Assert.Equal("You do not hold enough: Elite Hero Ticket.", why);
+    }
+
+    /// <summary>
+    /// Mileage is held and priced in hundredths: a price reads in the whole points of the top bar, and a Buy the
+    /// mileage cannot pay wears its lock.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1000, "300", null)]
+    [InlineData(1, 299.5, "300", "You do not have enough Mileage.")]
+    [InlineData(2, 100, "100", null)]
+    [InlineData(6, 10, "50", "You do not have enough Mileage.")]
+    public void A_mileage_price_reads_in_the_points_held(int number, double held, string shown, string? why)
+    {
+        // Money 1 packed with mileage 5; the reply carries whole points with their fraction.
+        Reply.Apply(Map($"{{'UserGoods':{{'MoneyLst':{{'37':{held.ToString(CultureInfo.InvariantCulture)}}}}}}}"));
+        var entry = Entry(ShopType.Mileage, number);
+        PopUpManager.instance.addPopDialog(PopUpUI.ShopBuyPop, new ShopBuyArgs(entry));
+        var pop = Assert.IsType<ShopBuyPop>(PopUpManager.instance.getLastPopUp());
+        Assert.Equal((shown, shown, why), (entry.price, pop.PriceShown, pop.BuyLock));
     }
 }

@@ -392,9 +392,11 @@ public class PopupTests : ClientTest
         var button = Button.All.Single(button =>
             button.Node.GetAllInChildren<RPGTextMesh>().Exists(label => label.Text == caption)
         );
-        InputFeed.MoveMouse(UIManager.instance.UICamera.WorldToScreenPoint(button.Node.Position).XY());
-        // A player looks before pressing again once a window has come or gone, as the driver's hands do.
-        while (Pointer.HoldsBack)
+        var at = UIManager.instance.UICamera.WorldToScreenPoint(button.Node.Position).XY();
+        InputFeed.MoveMouse(at);
+        // A player looks before pressing again once a window has come or gone, or a button has come up where they
+        // pressed, as the driver's hands do.
+        while (Pointer.HoldsBack || Pointer.CameUpAt(at))
             Host.Step();
         foreach (var down in new[] { true, false })
         {

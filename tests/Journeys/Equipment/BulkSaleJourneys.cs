@@ -19,9 +19,9 @@ public sealed class BulkSaleJourneys
         Assert.Equal(picked[..2], game.Ask(() => Tab.saleWindow!.Items.Select(item => item.inIdx).ToArray()));
         game.Click("Piece3").Wait(0.1f);
         var total = game.Ask(() => Tab.saleWindow!.SumPriceNum());
-        // The total is printed in plain digits.
+        // The total is grouped, as the game writes its figures.
         Assert.True(total >= 1000);
-        game.See(game.Ask(() => UtilMain.PlainNumber(total)));
+        game.See(game.Ask(() => UtilMain.NumAddComma(total)));
         Assert.Equal(
             total,
             game.Ask(() => picked.Sum(index => Player.get_EquipItemData(index)!.itemData.get_PriceNum()))

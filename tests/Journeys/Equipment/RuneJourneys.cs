@@ -120,8 +120,12 @@ public sealed class RuneJourneys
     [Fact]
     public void A_hero_below_a_slots_level_is_asked_for_a_slot_with_none_to_pick_and_wears_nothing()
     {
-        // The list's last hero, the weakest, has not reached the level of the first skill rune slot.
-        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("Previous").Wait(0.3f);
+        // The list's weakest hero, before the material spirits at its end, which wear no runes, has not reached the
+        // level of the first skill rune slot.
+        using var game = OpenRuneTab(Game.Start(Account.Veteran));
+        do game.Click("Previous").Wait(0.3f);
+        while (game.Ask(() => Page.ShownHero!.unitTableData.monGroupType == MonGroupType.MatUnit));
+        game.Click("Tab4").Wait(0.3f);
         Assert.True(game.Ask(() => Page.ShownHero!.level < RuneRules.OpenLevel(RuneType.SpRune, 0)));
         game.Click("RuneFilter4").Wait(0.2f);
         var rune = game.Ask(() => Tab.runeDataList[0].idx);

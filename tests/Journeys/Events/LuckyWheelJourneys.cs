@@ -12,8 +12,15 @@ public sealed class LuckyWheelJourneys
         var ended = game.Ask(() => Texts.Time.Ended);
         Assert.DoesNotContain(game.Ask(() => Sight.Texts()), text => text == ended || text.EndsWith(" left"));
 
+        Assert.Contains($"{held}", game.Ask(WheelTexts));
         game.ClickAndGoOn("Spin ten").Press(Key.Escape).Press(Key.Return);
         Assert.Equal(nameof(UI_InfoType.UI_Event_LuckyWheel), game.Screen);
+        // The tickets held drop as the wheel starts to turn; only the prizes wait for it to stop.
+        game.Until(() => Tickets() == held - 10, 10).Wait(0.1f);
+        Assert.Empty(game.Popups);
+        var shown = game.Ask(WheelTexts);
+        Assert.Contains($"{held - 10}", shown);
+        Assert.DoesNotContain($"{held}", shown);
         game.Until(PopUpUI.AllGetItemPop, 60);
 
         Assert.Equal(held - 10, game.Ask(Tickets));
@@ -79,6 +86,15 @@ public sealed class LuckyWheelJourneys
         // The wheel turns again as ever.
         game.ClickAndGoOn("Spin once").Until(() => Tickets() == held - 2, 30).Until(() => Pointer.InputEnabled, 60);
     }
+
+    static string[] WheelTexts() =>
+        [
+            .. UIManager
+                .instance.FindUIBase(UI_InfoType.UI_Event_LuckyWheel)!
+                .Node.GetAllInChildren<RPGTextMesh>()
+                .Where(text => text.IsRunning)
+                .Select(text => text.PlainText),
+        ];
 
     static int Tickets() =>
         UserMain.instance.get_EpbItemCount(EventManager.instance.lucKyEventData!.dropEventItemData!.itemID);

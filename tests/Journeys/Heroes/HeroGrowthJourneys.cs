@@ -631,6 +631,60 @@ public sealed class HeroGrowthJourneys
         Assert.Equal(UI_InfoType.UnitList, game.Ask(() => UIManager.instance.NowKind));
     }
 
+    /// <summary>
+    /// The veteran's material spirits stand first in the evolution's list, whichever sort and direction, and in the skill
+    /// list before the hero's own copy.
+    /// </summary>
+    [Fact]
+    public void Material_spirits_stand_first_in_the_evolution_and_skill_lists()
+    {
+        using var game = Game.Start(Account.Veteran);
+        var id = OpenPageOf(
+            game,
+            hero =>
+                HasSpareCopy(hero)
+                && !UserMain.instance.isUnavailableUnit(hero.idx)
+                && UserMain.instance.Heroes.Any(spirit => IsSpirit(spirit, MatUnitType.Evol) && Fits(spirit, hero))
+                && UserMain.instance.Heroes.Any(spirit => IsSpirit(spirit, MatUnitType.SkUp) && Fits(spirit, hero))
+        );
+        game.Click("Evolve").Until(UI_InfoType.UnitEvolutionUI).Wait(0.3f);
+        // Power, power the other way, level, level the other way.
+        foreach (var sort in new[] { "", "Sort1", "Sort2", "Sort2" })
+        {
+            if (sort != "")
+                game.Click(sort).Wait(0.2f);
+            var spirits = game.Ask(() =>
+                ((UnitEvolutionUI)UIManager.instance.NowUiBase()!)
+                    .Candidates.Select(hero => IsSpirit(hero, MatUnitType.Evol))
+                    .ToList()
+            );
+            Assert.Equal(spirits.OrderByDescending(spirit => spirit), spirits);
+            Assert.Contains(true, spirits);
+            Assert.Contains(false, spirits);
+        }
+
+        game.Press(Key.Escape).Until(UI_InfoType.UnitInfo).Wait(0.2f);
+        game.Click("Skills").Wait(0.2f).Click("TrainSkill").Wait(0.2f);
+        var table = game.Ask(() => Hero(id).unitTableID);
+        var listed = game.Ask(() =>
+            Scenes
+                .Find<SkillLvUpWindow_2>()!
+                .Candidates.Select(hero => IsSpirit(hero, MatUnitType.SkUp) ? 0 : hero.unitTableID)
+                .ToList()
+        );
+        // The spirits first, then the copies.
+        Assert.Equal([0, table], listed.Distinct());
+    }
+
+    static bool IsSpirit(UnitData hero, MatUnitType kind) =>
+        hero.unitTableData is { monGroupType: MonGroupType.MatUnit } row && row.matUnitType == kind;
+
+    /// <summary>Whether a spirit could go into one of the hero's lists: an evolution one of its stars, a skill one of its birth or more.</summary>
+    static bool Fits(UnitData spirit, UnitData hero) =>
+        spirit.unitTableData.matUnitType == MatUnitType.Evol
+            ? spirit.evolutionNum == hero.evolutionNum
+            : spirit.unitTableData.baseEvol >= hero.unitTableData.baseEvol;
+
     /// <summary>Level up wears its lock until a material is chosen, says why under the pointer and at the press, and sends nothing.</summary>
     [Fact]
     public void Training_skills_is_shut_with_its_reason_until_a_material_is_chosen()

@@ -60,6 +60,45 @@ public sealed class InventoryGearJourneys
     }
 
     /// <summary>
+    /// The relics window lies on the bag's left panel exactly, as the piece's detail did; and a piece that relics gave
+    /// seven options shows every one of them whole above its set effect.
+    /// </summary>
+    [Fact]
+    public void The_relics_window_covers_the_bags_panel_and_seven_options_stand_clear_of_the_set_effect()
+    {
+        using var game = OpenBag(Game.Start(Account.Veteran));
+        var index = game.Ask(() => Gear.MainEquipData!.idx);
+        game.Click("RelicsMode").Until(() => Gear.Mode == BaseUIStat.Relics).Wait(0.2f);
+        var relics = game.Ask(() => Area(Gear.Node.GetInChildren<EquipRelicsWindow>()!.Node));
+        Assert.Equal(game.Ask(() => Area(LeftPanel())), relics);
+
+        foreach (var options in (int[])[6, 7])
+            game.Click("ApplyRelic").Until(() => Options() == options).Wait(0.2f);
+        game.Click("Back").Until(() => Gear.Mode == BaseUIStat.NONE).Wait(0.2f);
+        var (set, rows) = game.Ask(() =>
+            (
+                Area(Gear.Node.Tree().Single(node => node.Name == "SetEffect" && node.IsActive)),
+                Gear.Node.GetAllInChildren<StatRow>()
+                    .Where(row => row.Node.IsActive)
+                    .Select(row => Area(row.Node))
+                    .ToList()
+            )
+        );
+        Assert.Equal(7, rows.Count);
+        Assert.All(rows, row => Assert.False(row.Overlaps(set), $"an option at {row} lies under the set effect {set}"));
+
+        int Options() => Player.get_EquipItemData(index)!.opTypeList.Count(stat => stat != StatType.None);
+
+        static Node LeftPanel() => Gear.Node.GetInChildren<EquipRelicsWindow>()!.Node.Parent!.Parent!;
+
+        static Rect Area(Node node)
+        {
+            var face = node.Get<SlicedSprite>()!.WorldBounds;
+            return Rect.Around(face.Center.XY(), face.Size.XY());
+        }
+    }
+
+    /// <summary>
     /// Compose asks for a fully enhanced piece: on one that is not, the button wears its lock before it is pressed, and
     /// a press says why in the words of the button beside it.
     /// </summary>

@@ -118,11 +118,7 @@ public sealed class InventoryRuneJourneys
     public void A_bulk_enhance_stops_when_asked_never_runs_past_its_target_and_leaving_keeps_the_last_reply()
     {
         using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("InvenRuneFilter1").Wait(0.2f);
-        var line = game.Ask(() =>
-            Tab.Listed.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
-        );
-        Assert.True(line >= 0, "the veteran has a rare might rune");
-        var rune = game.Ask(() => Tab.Listed[line].idx);
+        var (line, rune) = UnrefinedRareRune(game);
         int Refine() => game.Ask(() => Player.get_RuneData(rune)!.runeRef);
 
         game.Click($"Rune{line + 1}").Click("RuneCommand1").Until(() => Tab.Mode == BaseUIStat.UPGRADE);
@@ -171,6 +167,57 @@ public sealed class InventoryRuneJourneys
         Assert.True(game.Ask(() => Pointer.InputEnabled && !Tab.HoldsReply));
         game.Wait(1.5f).CompareWithServer();
     }
+
+    /// <summary>
+    /// While the stop question stands the run waits, and goes on after No; a run that ends takes its question with it.
+    /// The single button wears its lock while a run goes, and both wear theirs with no rune or a full one.
+    /// </summary>
+    [Fact]
+    public void A_bulk_enhance_waits_on_its_stop_question_and_the_buttons_wear_the_locks_their_presses_tell()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Veteran)).Click("InvenRuneFilter1").Wait(0.2f);
+        var (line, rune) = UnrefinedRareRune(game);
+        (int, long) SpentNow() => (Player.get_RuneData(rune)!.runeRef, Player.playerPoint(PointType.Gold));
+        (int, long) Spent() => game.Ask(SpentNow);
+        string? Lock(string name) => game.Ask(() => Look(name).LockMessage);
+
+        game.Click($"Rune{line + 1}").Click("RuneCommand1").Until(() => Tab.Mode == BaseUIStat.UPGRADE);
+        game.Click("RuneToEnhance").Wait(0.1f);
+        var none = game.Ask(() => Texts.PopUp.ChooseRuneFirst);
+        Assert.Equal((none, none), (Lock("InvenEnhanceOnce"), Lock("InvenAutoEnhance")));
+        game.Click($"Rune{Line(game, rune) + 1}").Wait(0.1f);
+        Assert.Equal((null, null), (Lock("InvenEnhanceOnce"), Lock("InvenAutoEnhance")));
+
+        game.Click("InvenAutoEnhance").Until(PopUpUI.RuneUpgradePop).Click("MostAttempts").Click("Target20");
+        game.Click("StartAutoEnhance").Until(() => Tab.IsBulkRunning).Wait(1.2f);
+        var running = game.Ask(() => Texts.PopUp.StopAutoEnhanceFirst);
+        Assert.Equal((running, null), (Lock("InvenEnhanceOnce"), Lock("InvenAutoEnhance")));
+        game.Press(Key.Escape).Until(PopUpUI.NormalPop).Wait(2.5f);
+        var asked = Spent();
+        game.Wait(3);
+        Assert.Equal(asked, Spent());
+        game.Click("No").Until(() => SpentNow() != asked, 10);
+        Assert.True(game.Ask(() => Tab.IsBulkRunning));
+
+        // Asked again, and the panel goes while the question stands: the question goes with the run.
+        game.Wait(0.5f).Click("InvenAutoEnhance").Until(PopUpUI.NormalPop);
+        game.Do(() => Tab.Close()).Until(() => Tab.Mode == BaseUIStat.NONE).Wait(0.3f);
+        Assert.DoesNotContain(nameof(PopUpUI.NormalPop), game.Popups);
+        game.CompareWithServer();
+    }
+
+    /// <summary>The line and the index of a rare or better might rune at +0 among the first twelve listed.</summary>
+    static (int Line, int Rune) UnrefinedRareRune(Game game)
+    {
+        var line = game.Ask(() =>
+            Tab.Listed.Take(12).ToList().FindIndex(rune => rune.grade >= RuneGrade.Rare && rune.runeRef == 0)
+        );
+        Assert.True(line >= 0, "the veteran has a rare might rune");
+        return (line, game.Ask(() => Tab.Listed[line].idx));
+    }
+
+    static ButtonLook Look(string name) =>
+        Button.All.Single(button => button.Node.IsActive && button.Node.Name == name).Node.Get<ButtonLook>()!;
 
     /// <summary>
     /// The server refines the rune and takes the gold, and the reply comes back unreadable while the run goes on: the

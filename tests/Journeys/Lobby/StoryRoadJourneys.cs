@@ -258,7 +258,7 @@ public sealed class StoryRoadJourneys
             TableDataManager.Instance.DicStageTableData[FourthStage - 1] = WithPower(FourthStage - 1, 9_999_999)
         );
         game.Click("Previous").See("The King's Puddle");
-        Assert.Equal((Theme.Bad.R, Theme.Bad.G), game.Ask(() => RedAndGreenOf("9999999")));
+        Assert.Equal((Theme.Bad.R, Theme.Bad.G), game.Ask(() => RedAndGreenOf("9,999,999")));
         game.Click("Previous").Click("Previous");
         Assert.False(game.CanClick("Previous"));
 

@@ -56,6 +56,15 @@ public sealed class RankingJourneys
         game.Click($"Guild{first}").Until(UI_InfoType.UI_GuildInfo);
     }
 
+    /// <summary>A guild with no raid rank reads "-" as the war's tab does, never rank 0.</summary>
+    [Fact]
+    public void The_raid_tab_gives_a_guild_without_a_rank_no_rank_0()
+    {
+        using var game = Game.Start(Account.Veteran, new GameOptions { Players = 30 });
+        game.EnterLobby().Click("Menu").Click("Ranking").Until(UI_InfoType.UI_Ranking);
+        game.Click(Tabs.GuildRaid).See(game.Ask(() => $"{Texts.GuildBattleText.OurRank} : {TextData.Minus}"));
+    }
+
     static UIScroll Rows() => Hub.PvpPanel.Node.GetInChildren<UIScroll>()!;
 
     static class Tabs
@@ -64,5 +73,6 @@ public sealed class RankingJourneys
         public const string Arena = "Arena";
         public const string Rumble = "Rumble";
         public const string AbyssTower = "Abyss Tower";
+        public const string GuildRaid = "Guild Raid";
     }
 }

@@ -177,6 +177,48 @@ public sealed class SummonJourneys
         Assert.Equal((diamonds, heroes + 1), game.Ask(() => (Diamonds(), Heroes())));
     }
 
+    /// <summary>
+    /// The draw-again button comes up where "Open all" was, under the pointer that pressed it: a press there at a player's
+    /// pace, the pointer unmoved, was aimed at "Open all" and draws nothing; once the pointer moves, or a moment later,
+    /// a press draws again at once, without a question, as the button offers.
+    /// </summary>
+    [Fact]
+    public void A_press_where_open_all_was_draws_nothing_until_the_pointer_moves_or_a_moment_has_passed()
+    {
+        using var game = OpenShop(Game.Start(Account.Hoarder)).Do(Wiretap.Install);
+        var chosen = game.Ask(() => TableDataManager.Instance.get_GatchaSelectUnitTable()[1]);
+        game.Click("Exchange").Until(UI_InfoType.ChoiceItemUI).Wait(1).Click($"Hero{chosen}").Click("Choose");
+        game.Click("Yes").Until(UI_InfoType.SummonUI).Until(() => UserMain.instance.dwMonIdx == chosen);
+        game.Click("Summon10").Click("Yes").Until(UI_InfoType.GatchaOpenUI).Click("Skip");
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.CardOpenWait, seconds: 15).Wait(0.3f);
+        var draws = game.Ask(Draws);
+
+        var openAll = game.Ask(() =>
+        {
+            var at = Hands.Reach("Ok");
+            Press(at);
+            Hands.Until(() => Presentation() == GatchaOpenUI.AniState.End, "the cards open", 15);
+            return at;
+        });
+        Assert.True(game.Ask(() => Pointer.DoubleClickSeconds < Pointer.CameUpSeconds));
+        Assert.Equal(
+            "Again",
+            game.Ask(() => Pointer.ButtonAt(openAll) is var again && again != null ? again.Node.Name : "")
+        );
+        game.Do(() => Press(openAll)).Wait(0.6f);
+        Assert.Equal(draws, game.Ask(Draws));
+
+        // Moved off and back, the pointer presses what it now sees: the next draw, at once and without a question.
+        game.Do(() =>
+        {
+            InputFeed.MoveMouse(openAll + new Vector2(60, 0));
+            Hands.Step();
+            Press(openAll);
+        });
+        game.Until(() => Draws() == draws + 1, 5);
+        Assert.DoesNotContain(nameof(PopUpUI.NormalPop), game.Popups);
+    }
+
     [Fact]
     public void Ten_draws_again_and_again_cost_less_and_fill_the_mileage_for_the_chosen_hero()
     {
@@ -354,5 +396,17 @@ public sealed class SummonJourneys
         game.Until(() => Presentation() == GatchaOpenUI.AniState.End, seconds: 15);
         Assert.True(game.Ask(() => Pointer.InputEnabled));
         game.Click("Ok").Until(UI_InfoType.SummonUI);
+    }
+
+    static int Draws() => Wiretap.Requests.Count(request => request.Name == nameof(NetRequest.DrawItem));
+
+    static void Press(Vector2 at)
+    {
+        InputFeed.MoveMouse(at);
+        Hands.Step();
+        InputFeed.SetButton(MouseButton.Left, true);
+        Hands.Step();
+        InputFeed.SetButton(MouseButton.Left, false);
+        Hands.Step();
     }
 }

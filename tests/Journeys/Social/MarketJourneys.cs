@@ -80,7 +80,7 @@ public sealed class MarketJourneys
     }
 
     [Fact]
-    public void A_dear_listing_reads_its_asking_price_in_plain_digits_in_its_item_window()
+    public void A_dear_listing_reads_its_asking_price_grouped_in_its_item_window()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
         var listing = game.Peer("Bo").ListSetPiece(9500);
@@ -90,8 +90,8 @@ public sealed class MarketJourneys
         var window = game.Ask(() =>
             Screen.BuyTab.ItemWindow!.Node.GetAllInChildren<RPGTextMesh>().Select(text => text.PlainText).ToList()
         );
-        Assert.Contains("9500", window);
-        Assert.DoesNotContain(window, text => text.Contains("9,500") || text.Contains("9.500"));
+        Assert.Contains("9,500", window);
+        Assert.DoesNotContain("9500", window);
     }
 
     [Fact]

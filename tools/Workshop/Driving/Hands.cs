@@ -185,31 +185,49 @@ public static class Hands
     /// a button other than the first's fails the drive: the first's answer changed what lies under the pointer (a screen,
     /// popup or panel opened or closed, shown or hidden), and the later press reached what that uncovered or laid there.
     /// So does one let through to the first's button once the answer changed its words ("Edit party" become "Done") or
-    /// its switch: the button offers another thing. Figures are left out, for a clock on a button runs on by itself. A
-    /// press that comes while the input is off reaches nothing.
+    /// its switch: the button offers another thing, and so does one let through to it at all once the first asked the
+    /// server: one press, one request. The words are read as the press reaches the button. Figures are left out, for a
+    /// clock on a button runs on by itself. A press that comes while the input is off reaches nothing.
     /// </summary>
     public static void Tap(string point, int times) => TapAt(PointOf(point), times);
 
     public static void TapAt(Vector2 at, int times)
     {
-        WaitOutHeldPresses();
-        var (layers, first, words) = (Layers(), (Button?)null, "");
-        for (int i = 0; i < times; i++)
+        WaitOutHeldPresses(at);
+        var (layers, first, words, asked) = (Layers(), (Button?)null, "", false);
+        // What the button said as the press reached it: the frame may change it after (a card's flip ending), which
+        // the press could not have seen.
+        var pressedWords = "";
+        void NoteWords() =>
+            pressedWords = Pointer.PressedButton is var pressed && pressed != null ? Words(pressed) : "";
+        Pointer.Pressed += NoteWords;
+        try
         {
-            PressAt(at, aimed: false);
-            var reached = Pointer.PressedButton;
-            if (i == 0)
-                (first, words) = (reached, reached == null ? "" : Words(reached));
-            else if (
-                reached != null
-                && (reached != first ? first != null || Layers() != layers : Words(reached) != words)
-            )
-                throw new InvalidOperationException(
-                    $"A double click's press {i + 1} reached {Sight.Describe(reached)}, where the first reached "
-                        + $"{(first == null ? "nothing" : words)} ('{layers}', now '{Layers()}').\n{Sight.Dump()}"
-                );
-            InputFeed.SetButton(MouseButton.Left, false);
-            Step();
+            for (int i = 0; i < times; i++)
+            {
+                var before = NetManager.instance.Asked;
+                pressedWords = "";
+                PressAt(at, aimed: false);
+                var reached = Pointer.PressedButton;
+                if (i == 0)
+                    (first, words) = (reached, pressedWords);
+                else if (
+                    reached != null
+                    && (reached != first ? first != null || Layers() != layers : asked || pressedWords != words)
+                )
+                    throw new InvalidOperationException(
+                        $"A double click's press {i + 1} reached {Sight.Describe(reached)}, where the first reached "
+                            + $"{(first == null ? "nothing" : words)}{(asked ? ", which asked the server" : "")} "
+                            + $"('{layers}', now '{Layers()}').\n{Sight.Dump()}"
+                    );
+                InputFeed.SetButton(MouseButton.Left, false);
+                Step();
+                asked |= i == 0 && NetManager.instance.Asked > before;
+            }
+        }
+        finally
+        {
+            Pointer.Pressed -= NoteWords;
         }
     }
 
@@ -219,7 +237,7 @@ public static class Hands
     /// </summary>
     public static double PressAgainOnAnswer(Vector2 at)
     {
-        WaitOutHeldPresses();
+        WaitOutHeldPresses(at);
         var (asked, start) = (NetManager.instance.Asked, Time.UnscaledElapsed);
         PressAndRelease();
         Until(() => NetManager.instance.Asked > asked && !NetManager.instance.bConnecting, "the press's answer", 5);
@@ -314,15 +332,23 @@ public static class Hands
             Step();
         }
         if (aimed)
-            WaitOutHeldPresses();
+            WaitOutHeldPresses(point);
         InputFeed.MoveMouse(point);
         InputFeed.SetButton(MouseButton.Left, true);
         Step();
     }
 
-    static void WaitOutHeldPresses()
+    /// <summary>
+    /// Waits, as a player who sees what has just changed, until a press is no longer held back, and one at the point no
+    /// longer lands on a button that came up there in place of the one the pointer pressed.
+    /// </summary>
+    static void WaitOutHeldPresses(Vector2 point)
     {
-        for (double end = Time.UnscaledElapsed + Patience; Pointer.HoldsBack && Time.UnscaledElapsed < end; )
+        for (
+            double end = Time.UnscaledElapsed + Patience;
+            (Pointer.HoldsBack || Pointer.CameUpAt(point)) && Time.UnscaledElapsed < end;
+
+        )
             Step();
     }
 

@@ -70,7 +70,7 @@ public sealed partial class UI_Altar : UIBase
         foreach (var (row, stat) in DefineClass.ALTAR_STAT_ARR.Index())
         {
             m_nCurrentStatVal[row] = TableDataManager.Instance.get_AltarStatVal(m_nCurrentLv, stat);
-            m_StatRows[row].Value.Text = UtilMain.PlainNumber(m_nCurrentStatVal[row]);
+            m_StatRows[row].Value.Text = UtilMain.NumAddComma(m_nCurrentStatVal[row]);
         }
         updateTargetStat();
         foreach (var icon in IconLst)

@@ -42,6 +42,12 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
     /// <summary>The run was set up in the bulk popup, whatever count it chose.</summary>
     bool m_bBulk;
 
+    /// <summary>The stop question while it stands: the run waits for its answer before it goes on or ends.</summary>
+    PopupControl? m_Question;
+
+    /// <summary>What the run does next, held while the stop question stands.</summary>
+    Action? m_Paused;
+
     /// <summary>A reply received and not yet applied: the presentation holds it until its result shows.</summary>
     Reply? m_PendingReply;
 
@@ -61,7 +67,13 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
     {
         if (bulk && (m_nTryNum != 0 || IsBulkRunning))
         {
-            RuneRefining.AskToStop(StopPopResult);
+            if (m_Question == null)
+                m_Question = RuneRefining.AskToStop(StopPopResult);
+            return;
+        }
+        if (!bulk && IsBulkRunning)
+        {
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.StopAutoEnhanceFirst);
             return;
         }
         var rune = host.Rune;
@@ -90,13 +102,33 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
         RuneUpgradeRequest();
     }
 
-    /// <summary>The attempt being shown still completes, and the run then ends.</summary>
+    /// <summary>
+    /// The attempt being shown still completes, and the run then ends; any other answer lets the run go on from where
+    /// it waited.
+    /// </summary>
     void StopPopResult(PopResult result, object? _)
     {
-        if (result != PopResult.Yes || owner == null)
+        m_Question = null;
+        if (owner == null)
             return;
-        (m_nUpgradeSetNum, m_nUpgradeSetRefNum) = (0, 0);
-        ShowIdle();
+        if (result == PopResult.Yes)
+        {
+            (m_nUpgradeSetNum, m_nUpgradeSetRefNum) = (0, 0);
+            ShowIdle();
+        }
+        var paused = m_Paused;
+        m_Paused = null;
+        paused?.Invoke();
+    }
+
+    /// <summary>A run that ends while its stop question stands takes the question with it: it has nothing left to stop.</summary>
+    void DropQuestion()
+    {
+        m_Paused = null;
+        var question = m_Question;
+        m_Question = null;
+        if (question != null && question.get_PopupData() != null)
+            question.Release();
     }
 
     public void ShowIdle() => RuneRefining.ShowBulk(parts, running: false, Skin.Normal);
@@ -127,6 +159,7 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
     /// <summary>A run that cannot go on ends at once, so the panel is never left behind its blocker.</summary>
     void EndRun()
     {
+        DropQuestion();
         ShowIdle();
         m_nTryNum = 0;
     }
@@ -167,6 +200,17 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
             m_nSuccessNum++;
         host.Redraw();
 
+        // While the player is asked whether to stop, the run waits for the answer.
+        if (m_Question != null)
+            m_Paused = GoOnOrEnd;
+        else
+            GoOnOrEnd();
+    }
+
+    void GoOnOrEnd()
+    {
+        if (!host.ShowsRefining)
+            return;
         if (
             host.Rune is { } rune
             && RuneRules.RunGoesOn(m_nTryNum, m_nUpgradeSetNum, rune.runeRef, m_nUpgradeSetRefNum)
@@ -192,7 +236,7 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
     public void Finish()
     {
         ApplyHeldReply();
-        if (m_nTryNum != 0 || IsBulkRunning)
+        if (m_nTryNum != 0 || IsBulkRunning || m_Question != null)
             EndRun();
     }
 
@@ -204,6 +248,7 @@ sealed class RuneRefineRun(Behaviour owner, IRuneRefineHost host, RuneRefining.P
             EndRun();
             return;
         }
+        DropQuestion();
         var bulk = m_nTryNum != 1 || IsBulkRunning;
         if (bulk)
             ShowIdle();

@@ -23,6 +23,11 @@ static class RuneRefining
             Discount = null!,
             BulkCaption = null!;
         public SlicedSprite BulkFace = null!;
+        public UIBtn Once = null!,
+            Bulk = null!;
+
+        /// <summary>The rune the panel shows, which the buttons' locks follow.</summary>
+        public RuneData? Shown;
 
         /// <summary>What shows only while a rune is chosen, and what only while refining is on sale.</summary>
         public Node[] Held = [],
@@ -43,7 +48,8 @@ static class RuneRefining
     )
     {
         var bulkButton = Kit.Button(Texts.PopUp.AutoEnhance, 200).Named(names.Bulk).Does(bulk);
-        (parts.BulkFace, parts.BulkCaption) = (bulkButton.Face, bulkButton.Caption);
+        (parts.BulkFace, parts.BulkCaption, parts.Bulk) = (bulkButton.Face, bulkButton.Caption, bulkButton);
+        parts.Once = Kit.PrimaryButton(Texts.UnitUI.EnhanceTimes(1), 200).Named(names.Once).Does(once);
         Node sale;
         Piece[] pieces =
         [
@@ -82,12 +88,7 @@ static class RuneRefining
                     )
                 )
                 .Anchor(Edge.Bottom, y: Theme.ButtonHeight + 2 * Theme.Gap),
-            Kit.Row(
-                    gap: Theme.Margin,
-                    Kit.PrimaryButton(Texts.UnitUI.EnhanceTimes(1), 200).Named(names.Once).Does(once),
-                    bulkButton.InFront(6)
-                )
-                .Anchor(Edge.Bottom, y: Theme.Gap),
+            Kit.Row(gap: Theme.Margin, parts.Once, bulkButton.InFront(6)).Anchor(Edge.Bottom, y: Theme.Gap),
             (
                 parts.Blocker = Kit.TouchArea((3 * Kit.ScreenSize.Width, 3 * Kit.ScreenSize.Height))
                     .Named(names.Blocker)
@@ -114,6 +115,8 @@ static class RuneRefining
         ItemIcon_ClickDel lift
     )
     {
+        parts.Shown = rune;
+        ShowLocks(parts);
         parts.Prompt.Node.SetActive(rune == null);
         foreach (var part in parts.Held)
             part.SetActive(rune != null);
@@ -139,25 +142,45 @@ static class RuneRefining
         parts.BulkFace.SetSprite(face);
         parts.BulkCaption.Text = running ? Texts.Gloval.Stop : Texts.PopUp.AutoEnhance;
         parts.Blocker.SetActive(running);
+        ShowLocks(parts);
     }
+
+    /// <summary>
+    /// Each button wears the lock its press would tell: with no rune chosen or a full one both, and the single button
+    /// while a bulk run goes, whose own button then stops it.
+    /// </summary>
+    static void ShowLocks(Parts parts)
+    {
+        var idle = RefuseStart(parts.Shown) is { } why ? new EntryLock(why) : null;
+        var running = parts.Blocker.IsActiveSelf;
+        parts.Once.SetLocked(running ? new EntryLock(Texts.PopUp.StopAutoEnhanceFirst) : idle);
+        parts.Bulk.SetLocked(running ? null : idle);
+    }
+
+    /// <summary>Why no attempt may start on the rune, or null.</summary>
+    static string? RefuseStart(RuneData? rune) =>
+        rune == null ? Texts.PopUp.ChooseRuneFirst
+        : rune.isMaxRef ? Texts.PopUp.FullyEnhanced
+        : null;
 
     /// <summary>Whether an attempt may start on the rune; if not, the player is told why.</summary>
     public static bool MayStart([NotNullWhen(true)] RuneData? rune)
     {
-        if (rune == null)
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseRuneFirst);
-        else if (rune.isMaxRef)
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Rune)));
-        else
-            return true;
+        if (RefuseStart(rune) is not { } why)
+            return rune != null;
+        PopUpManager.instance.addTimePopDialog(why);
         return false;
     }
 
-    public static void AskToStop(PopupResultDelegate answered) =>
+    /// <summary>Asks whether to stop the run, and gives the question, so that a run that ends first can take it away.</summary>
+    public static PopupControl? AskToStop(PopupResultDelegate answered)
+    {
         PopUpManager.instance.addPopDialog(
             PopUpUI.NormalPop,
             new PopupData(PopupType.Choise, "", Texts.PopUp.AskStopAutoEnhance, answered)
         );
+        return PopUpManager.instance.getLastPopUp();
+    }
 
     /// <summary>The effect and the sound as an attempt's reply comes.</summary>
     public static void BeginAttempt(Node icon, bool success)

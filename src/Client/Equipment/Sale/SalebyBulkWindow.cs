@@ -72,7 +72,7 @@ public sealed partial class SalebyBulkWindow : Behaviour
 
     public void RangeList()
     {
-        m_TotalText.Text = UtilMain.PlainNumber(SumPriceNum());
+        m_TotalText.Text = UtilMain.NumAddComma(SumPriceNum());
         m_SaleBtn.SetLocked(EntryLock.UntilChosen(m_SaleItemList.Count > 0, Texts.Gloval.ChooseToSell));
         m_Scroll.init(m_SaleItemList.Count, MakeIcons, ShowIcon);
     }

@@ -168,10 +168,14 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
         return drawn;
     }
 
+    int Held => m_pEpbItemTableData == null ? 0 : UserMain.instance.get_EpbItemCount(m_pEpbItemTableData.idx);
+
+    void ShowHeld() => m_tickeCount[0].Text = TextData.Shown($"{Held}");
+
     void set_UseBtn()
     {
-        var held = m_pEpbItemTableData == null ? 0 : UserMain.instance.get_EpbItemCount(m_pEpbItemTableData.idx);
-        m_tickeCount[0].Text = TextData.Shown($"{held}");
+        var held = Held;
+        ShowHeld();
         // While a spin runs both are grey and deaf; short of tickets, each wears its lock and says how many it takes, and
         // its press does nothing.
         m_useBtn.SetAvailableElseSilent(!m_bUse);
@@ -226,6 +230,8 @@ public sealed partial class UI_Event_LuckyWheel : UIBase
         // A reply that comes after the screen was left is only taken in: there is no wheel to turn.
         if (!m_bUse)
             return;
+        // The tickets are spent as the wheel starts; only the prizes wait for it to stop.
+        ShowHeld();
         if (data.OptionalList(JsonKey.DwItLst) is { } gains)
             UserMain.instance.updateItemBoxResult(gains, GetItemDataDel);
 

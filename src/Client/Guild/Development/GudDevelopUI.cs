@@ -59,7 +59,7 @@ public sealed partial class GudDevelopUI : UIBase
 
     static string Amount(int bars) => string.Create(CultureInfo.InvariantCulture, $"+{bars}");
 
-    static string Gold(int bars) => (bars * GoldPerBar).ToString(CultureInfo.InvariantCulture);
+    static string Gold(int bars) => UtilMain.NumAddComma((long)bars * GoldPerBar);
 
     /// <summary>The free bars first; then a batch of ten, or whatever is left of the day's bought ones.</summary>
     public static (string Amount, string Cost) SmallDonation()

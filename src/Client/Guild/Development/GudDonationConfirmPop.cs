@@ -18,7 +18,7 @@ public sealed partial class GudDonationConfirmPop : PopupControl, IOpenedWith<Gu
         m_ContributionText.Text = GoldCount.ToString(CultureInfo.InvariantCulture);
         m_CoinText.Text = GoldCount.ToString(CultureInfo.InvariantCulture);
         m_CountText.Text = $"+{count} {Texts.UIGuild.DonateBars}";
-        m_GoldText.Text = ((long)GoldCount * GudDevelopUI.GoldPerBar).ToString(CultureInfo.InvariantCulture);
+        m_GoldText.Text = UtilMain.NumAddComma((long)GoldCount * GudDevelopUI.GoldPerBar);
     }
 
     /// <summary>Short of gold, the buy prompt opens for what is missing and nothing is donated.</summary>

@@ -30,13 +30,16 @@ public sealed class GuildRaidRankingUI : InnerUIBase
     public override void init()
     {
         m_bInit = true;
-        m_MyRankText.Text = OwnRank("0");
+        ShowOwnRank();
         m_RewardInfoText.Text = Texts.GuildBossRaidUI.RankingInfo(RankedByServer);
         m_EmptyText.Text = Texts.ArenaUI.NoRanking;
         NetManager.instance.Send_GudBosRaidGudRank(RankDel);
     }
 
-    static string OwnRank(string rank) => $"{Texts.GuildBattleText.OurRank} : {Texts.ArenaUI.RankNumber(rank)}";
+    /// <summary>The guild's rank, or "-" while it has none: no guild is ranked 0.</summary>
+    void ShowOwnRank() =>
+        m_MyRankText.Text =
+            $"{Texts.GuildBattleText.OurRank} : {(MyGuildRanking == 0 ? TextData.Minus : Texts.ArenaUI.RankNumber(MyGuildRanking.ToString(CultureInfo.InvariantCulture)))}";
 
     public void RankDel(JsonMap reply)
     {
@@ -45,6 +48,7 @@ public sealed class GuildRaidRankingUI : InnerUIBase
         m_guildDataList.Clear();
         if (reply.OptionalInt(JsonKey.UserGudRaidRk) is { } own)
             MyGuildRanking = own;
+        ShowOwnRank();
         if (reply.OptionalList(JsonKey.GudBosRaidGudRanks) is not { } rows)
             return;
         m_EmptyText.Node.SetActive(rows.Count == 0);
@@ -66,9 +70,7 @@ public sealed class GuildRaidRankingUI : InnerUIBase
         if (m_guildDataList.Find(guild => guild.idx == guilds.guildIDX) is { } mine)
             MyGuildRanking = mine.gudRaidRank;
         ListCount = Math.Min(RankCount, m_guildDataList.Count);
-        m_MyRankText.Text = OwnRank(
-            MyGuildRanking == 0 ? TextData.Minus : MyGuildRanking.ToString(CultureInfo.InvariantCulture)
-        );
+        ShowOwnRank();
         m_guildScrollList.init(ListCount, make_GuildBossRaidRankObject, set_GuildBossRaidRankObject);
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantorel.Client.Guild.Sharing;
 
 /// <summary>Who shared gold bars out, how, when, and the coins.</summary>
@@ -24,7 +22,7 @@ public sealed class GoldBarDivideListItem : Behaviour
             ? GuildGoldBarDivideUI.KindName(record.DivideType - 1)
             : "";
         m_TimeText.Text = record.Time;
-        m_CoinText.Text = record.DivideValue.ToString("N0", CultureInfo.InvariantCulture);
+        m_CoinText.Text = UtilMain.NumAddComma(record.DivideValue);
     }
 
     [Template(Path)]

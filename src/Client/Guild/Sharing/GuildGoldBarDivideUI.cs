@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vantorel.Client.Guild.Home;
 
 namespace Vantorel.Client.Guild.Sharing;
@@ -88,7 +87,7 @@ public sealed partial class GuildGoldBarDivideUI : UIBase
     public override void refreshValue()
     {
         base.refreshValue();
-        m_CountText.Text = m_nGoldBarCount.ToString(CultureInfo.InvariantCulture);
+        m_CountText.Text = UtilMain.NumAddComma(m_nGoldBarCount);
         set_GuildCoinValue();
         set_Progressbar();
     }

@@ -102,7 +102,7 @@ public sealed partial class BundleEvolutionUI : InnerUIBase
     void CalcCostValue()
     {
         Cost = EventDiscount.Apply(m_EvolDataList.Sum(entry => entry.EvolCost), m_nEventUnitEvolPer);
-        m_CostValue.Text = UtilMain.PlainNumber(Cost);
+        m_CostValue.Text = UtilMain.NumAddComma(Cost);
     }
 
     /// <summary>

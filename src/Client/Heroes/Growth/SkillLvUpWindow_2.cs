@@ -22,6 +22,9 @@ public sealed partial class SkillLvUpWindow_2 : Behaviour
     int UnitIdx;
     int nSaveUnitIdx = -1;
 
+    /// <summary>The heroes that could be spent, in the order shown.</summary>
+    public IReadOnlyList<UnitData> Candidates => m_UnitDataList;
+
     /// <param name="backToNormal">Puts the owning skill tab back in its normal state when the window closes.</param>
     public void init(Action backToNormal)
     {

@@ -35,6 +35,9 @@ public sealed partial class UnitEvolutionUI : UIBase<UnitEvolutionArgs>
 
     public override CountedGoods[] Goods => [PointType.Gold];
     public override string? BarTitle => Texts.UnitUI.Evolve;
+
+    /// <summary>The pick list's heroes in the order shown.</summary>
+    public IReadOnlyList<UnitData> Candidates => m_UnitDataList;
     UnitEvolutionArgs? m_TakenArgs;
 
     protected override UnitEvolutionArgs Defaults => new((UnitData?)null);

@@ -41,7 +41,7 @@ partial class InvenRuneUI
         }
         if (Player.get_RuneData(runeIndex) is not { isMaxRef: false } rune)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced(RuneName));
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced);
             return RuneUpgradeWindow.AtMaximum;
         }
         m_pRuneData = rune;

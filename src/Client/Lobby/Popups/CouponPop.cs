@@ -17,7 +17,7 @@ public sealed class CouponPop : PopupControl
 
     void TouchOkBtn()
     {
-        if (m_InputText.Text != "" && !NetManager.instance.bConnecting)
+        if (m_InputText.Text != "")
             NetManager.instance.Send_GetCouponReward(m_InputText.Text, Receive_GetCouponReward);
     }
 

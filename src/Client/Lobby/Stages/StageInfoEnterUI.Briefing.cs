@@ -35,7 +35,7 @@ partial class StageInfoEnterUI
     {
         partyPower = power;
         m_BPText.Node.SetActive(m_StageData.dungeonType != DungeonType.GuildRaid);
-        m_BPText.Text = UtilMain.PlainNumber(m_StageData.recommendBattlePoint);
+        m_BPText.Text = UtilMain.NumAddComma(m_StageData.recommendBattlePoint);
         m_BPText.SetColor(DefineClass.getBPColor(power, m_StageData.recommendBattlePoint));
     }
 

@@ -10,7 +10,7 @@ public sealed partial class AbyssTowerRankListItem : AbyssTowerClearPartyListIte
 
     UnitIconObj? m_pUserIcon;
 
-    /// <summary>The guild goes on the name line, the level and the nickname on the level line.</summary>
+    /// <summary>The guild goes on the name line, the level and the nickname on the level line, and the score in the power's place.</summary>
     public override void set_UserData(PvpRankingUserData entry)
     {
         m_bRank = true;
@@ -25,6 +25,8 @@ public sealed partial class AbyssTowerRankListItem : AbyssTowerClearPartyListIte
         m_rankIcon.SetSprite(
             TextData.getSpriteName(TextData.RankClsImgName, entry.primaryKey < 2 ? FirstMark : OtherMark)
         );
+        // A ranking row's figure is the season's score, which orders the list, not the power of the party beside it.
+        m_powerText.Text = Texts.AbyssTower.Score(entry.rankPoint);
         m_nameText.Text = entry.GuildName;
         m_levelText.Text = TextData.FormatText(
             "{0} {1}",

@@ -39,7 +39,7 @@ public sealed partial class CombieStageInfoEnter : UIBase
     {
         var row = m_CombieDungeonTable = Tables.get_CombieDungeonTableData(StageIndex)!;
         m_stageTitle.Text = row.dungeonName;
-        m_BPText.Text = UtilMain.PlainNumber(row.recommendBattlePoint);
+        m_BPText.Text = UtilMain.NumAddComma(row.recommendBattlePoint);
         m_useItTypeIcon.SetSprite(TextData.get_spriteGoodsName(ItemDBType.Money, (int)PointType.ActionPoint));
         cost = Tables.get_CombieStageInfo(row.combieData.level, CombieDungeonKey.WtBell);
         m_useItNumText.Text = $"{cost}";

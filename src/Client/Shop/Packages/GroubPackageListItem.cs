@@ -251,8 +251,9 @@ public sealed class GroubPackageListItem : PackageOffer
                 m_LockObj = Kit.Box(
                     (Width, Height),
                     Kit.Fill(Theme.Ink.WithAlpha(0.7f), (Width, Height)),
-                    Kit.Icon(Icons.Lock, 56).Node.At(0, 30),
-                    (m_requireLvTxt = Kit.Label(width: Width - 24)).Node.At(0, -30)
+                    // Between the contents and the sale badge, on neither.
+                    Kit.Icon(Icons.Lock, 56).Node.At(0, 70),
+                    (m_requireLvTxt = Kit.Label(width: Width - 24)).Node.At(0, 20)
                 )
             ).Hidden()
         );

@@ -348,7 +348,7 @@ partial class GatchaOpenUI
             ),
             _ => false,
         };
-        if (!enough || !Player.checkInventory(SummonCategory.BagOf(m_RewardType)) || NetManager.instance.bConnecting)
+        if (!enough || !Player.checkInventory(SummonCategory.BagOf(m_RewardType)))
             return;
         Release();
         m_MileageText.Node.SetActive(false);

@@ -49,11 +49,7 @@ public sealed class MemberJoinPop : PopupControl, IOpenedWith<MemberJoinArgs>
             OkResult(true);
     }
 
-    public override void TouchReturnButton()
-    {
-        if (!NetManager.instance.bConnecting)
-            TouchOkButton();
-    }
+    public override void TouchReturnButton() => TouchOkButton();
 
     public override void TouchBackButton()
     {

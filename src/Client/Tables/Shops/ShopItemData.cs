@@ -73,7 +73,12 @@ public sealed class ShopItemData
     readonly string m_PriceText = "";
 
     public bool inAppProduct => shopType is ShopType.Dia or ShopType.Package;
-    public string price => inAppProduct ? m_PriceText : TextData.get_CountComma(priceData?.itemCount ?? 0);
+
+    /// <summary>The price in the unit its goods show in the top bar: mileage in whole points, as it is held in hundredths.</summary>
+    public string price =>
+        inAppProduct ? m_PriceText
+        : priceData is { } goods ? goods.PriceText(goods.itemCount)
+        : TextData.get_CountComma(0);
     public string ShopItemSpImgName => $"ShopItem_{shopType:D}_{shopNum}";
 
     public string shopItemName =>

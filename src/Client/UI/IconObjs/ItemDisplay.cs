@@ -41,7 +41,15 @@ public static class ItemDisplay
         public string CountText(long count) => item.IsMileage ? MileageText(count) : UtilMain.PlainNumber(count);
 
         /// <summary>A count of this item as a line of text reads it, its thousands grouped. Mileage is counted in hundredths.</summary>
-        public string GroupedCountText(long count) => item.IsMileage ? MileageText(count) : UtilMain.NumAddComma(count);
+        public string GroupedCountText(long count) =>
+            item.IsMileage ? UtilMain.NumAddComma(count / 100d) : UtilMain.NumAddComma(count);
+
+        /// <summary>
+        /// A price of <paramref name="count"/> of this item, in the unit the top bar shows the player's own: mileage, held
+        /// and priced in hundredths, in whole points.
+        /// </summary>
+        public string PriceText(long count) =>
+            item.IsMileage ? item.GroupedCountText(count) : TextData.get_CountComma(count);
 
         bool IsMileage => item is { itemDBType: ItemDBType.Money, itemID: (int)PointType.Mileage };
 

@@ -69,9 +69,9 @@ public sealed class UIScroll : ScrollArea
 
     /// <summary>
     /// Sets the list up afresh for items that changed (a sale, a filter, a compose). With <paramref name="keepPlace"/> the
-    /// line that stood at the view's start stands there still, or the list stands at its end where it is now shorter;
-    /// otherwise it goes back to its start. The place is kept by its distance from the start, not by its share of the
-    /// length: a share of another length would bring another line.
+    /// line that stood at the view's start stands there still (whole, where it rested on whole lines), or the list stands
+    /// at its end where it is now shorter, as <see cref="init"/> keeps it; otherwise it goes back to its start. The place
+    /// is its distance from the start, not its share of the length: a share of another length would bring another line.
     /// </summary>
     public void Refill(
         int totalCount,
@@ -83,7 +83,14 @@ public sealed class UIScroll : ScrollArea
         // One that rests on the line it was brought to rests on it again (init), rather than at its old distance.
         var (offset, resting) = (keepPlace ? Offset : 0, keepPlace && RestsOnLines);
         init(totalCount, makeDel, changeDel);
-        if (!resting)
+        if (!keepPlace)
+        {
+            EndAtLastLine();
+            Value = 0;
+            IsSteered = false;
+            ResetRecycle(false);
+        }
+        else if (!resting)
             Value = Range > 0 ? MathF.Min(offset, Range) / Range : 0;
     }
 
@@ -102,6 +109,7 @@ public sealed class UIScroll : ScrollArea
         m_shown = content;
         if (first)
             return;
+        EndAtLastLine();
         Value = 0;
         IsSteered = false;
     }

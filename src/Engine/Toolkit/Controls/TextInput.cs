@@ -128,7 +128,8 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
 
         if (Input.EditKeyStruck(Key.Escape))
             IsFocused = false;
-        else if (Input.EditKeyStruck(Key.Return))
+        // A Return while what the last one asked for is yet to be shown would ask again.
+        else if (Input.EditKeyStruck(Key.Return) && !Pointer.AnswerAwaited)
         {
             Leave();
             Submitted?.Invoke(this);

@@ -88,6 +88,10 @@ public sealed partial class QuestListItem : Behaviour
                     guild ? Texts.Gloval.Contribute : Texts.DgnUI.Go,
                     Skin.Normal
                 );
+                // An achievement's button only takes the guild's reward, so until the goal is reached it is shut and
+                // says when it opens.
+                if (guild)
+                    QuestClaim.Show(m_CmdBtn, state, end);
                 break;
             case QuestState.Close:
                 set_cmdBtnOn(false);
