@@ -83,6 +83,10 @@ public sealed class BattleScreenJourneys
         Assert.Empty(fought.Where(held => held.Held.IsAlive).Select(held => held.Part));
     }
 
+    /// <summary>
+    /// From a stage the world's list shows as it opens: it rests on whole rows at the last stage won, so for the veteran
+    /// 1-10 to 1-12, with 1-9 a row above, out of sight.
+    /// </summary>
     [Fact]
     public void The_result_leads_to_the_next_stage_or_back_to_the_same()
     {
