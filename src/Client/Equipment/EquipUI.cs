@@ -503,7 +503,7 @@ public sealed partial class EquipUI : HeroInfoWindowBase, IGearGrid, IBulkSaleHo
             // The game's own entry, where a fixed text in a language the game does not ship would show.
             PopUpManager.instance.addTimePopDialog(Texts.PopUp.ChooseToEnhanceFirst);
         else if (main.isMaxUpgrade)
-            PopUpManager.instance.addAlertPopDialog(Texts.PopUp.FullyEnhanced);
+            PopUpManager.instance.addAlertPopDialog(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)));
         else if (m_Sale.Filter == null && m_EquipUpgradeWindow != null && unitInfoUI != null)
         {
             m_Sale.Filter = EquipSellFilterWindow.Make(unitInfoUI.Node);

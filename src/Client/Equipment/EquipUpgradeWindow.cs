@@ -391,7 +391,7 @@ public sealed partial class EquipUpgradeWindow : Behaviour, IMaterialHost
         {
             PopUpManager.instance.addPopDialog(
                 PopUpUI.NormalPop,
-                new PopupData(PopupType.Notice, "", Texts.PopUp.FullyEnhanced)
+                new PopupData(PopupType.Notice, "", Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)))
             );
             return null;
         }

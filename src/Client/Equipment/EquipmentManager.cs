@@ -222,7 +222,8 @@ public sealed class EquipmentManager
             ? Tables.get_EquipTransUpgradePoint(main, material)
             : Tables.getEquipmnetUpSucessPer(main.equipRefNum + 1, main.equipGrade, material.equipGrade);
 
-    static RegisterLogType RefuseFullyEnhanced() => Refuse(Texts.PopUp.FullyEnhanced, RegisterLogType.EntryFail);
+    static RegisterLogType RefuseFullyEnhanced() =>
+        Refuse(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)), RegisterLogType.EntryFail);
 
     static RegisterLogType Refuse(string reason, RegisterLogType outcome)
     {

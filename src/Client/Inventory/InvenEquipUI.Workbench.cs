@@ -77,7 +77,7 @@ partial class InvenEquipUI
         else if (main.isMaxUpgrade)
             PopUpManager.instance.addPopDialog(
                 PopUpUI.NormalPop,
-                new PopupData(PopupType.Notice, "", Texts.PopUp.FullyEnhanced)
+                new PopupData(PopupType.Notice, "", Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)))
             );
         else if (m_SellFilterWindow == null)
         {

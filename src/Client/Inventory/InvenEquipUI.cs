@@ -369,7 +369,7 @@ public sealed partial class InvenEquipUI : InventoryDetailUIBase, IBulkSaleHost
         {
             PopUpManager.instance.addPopDialog(
                 PopUpUI.NormalPop,
-                new PopupData(PopupType.Notice, "", Texts.PopUp.FullyEnhanced)
+                new PopupData(PopupType.Notice, "", Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Equip)))
             );
             return;
         }

@@ -160,7 +160,7 @@ static class RuneRefining
     /// <summary>Why no attempt may start on the rune, or null.</summary>
     static string? RefuseStart(RuneData? rune) =>
         rune == null ? Texts.PopUp.ChooseRuneFirst
-        : rune.isMaxRef ? Texts.PopUp.FullyEnhanced
+        : rune.isMaxRef ? Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Rune))
         : null;
 
     /// <summary>Whether an attempt may start on the rune; if not, the player is told why.</summary>

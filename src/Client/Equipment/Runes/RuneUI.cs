@@ -498,7 +498,7 @@ public sealed partial class RuneUI : HeroInfoWindowBase, IBulkSaleHost
     {
         if (rune.isMaxRef)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced);
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Rune)));
             return;
         }
         Close();

@@ -70,7 +70,7 @@ public sealed partial class RuneUpgradeWindow : Behaviour, IRuneRefineHost
             m_pRuneData = rune;
             return Taken;
         }
-        PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced);
+        PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced(TextData.get_goodsText(ItemType.Rune)));
         return AtMaximum;
     }
 

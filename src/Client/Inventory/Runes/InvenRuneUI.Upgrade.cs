@@ -41,7 +41,7 @@ partial class InvenRuneUI
         }
         if (Player.get_RuneData(runeIndex) is not { isMaxRef: false } rune)
         {
-            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced);
+            PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced(RuneName));
             return RuneUpgradeWindow.AtMaximum;
         }
         m_pRuneData = rune;

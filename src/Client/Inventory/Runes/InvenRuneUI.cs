@@ -196,7 +196,7 @@ public sealed partial class InvenRuneUI : InventoryDetailUIBase, IBulkSaleHost, 
                 TouchFilterBtn();
                 break;
             case 0 when m_pRuneData is { isMaxRef: true }:
-                PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced);
+                PopUpManager.instance.addTimePopDialog(Texts.PopUp.FullyEnhanced(RuneName));
                 break;
             case 0:
                 ChangeUIStat(BaseUIStat.UPGRADE);
