@@ -59,6 +59,33 @@ public sealed class SummonJourneys
     }
 
     [Fact]
+    public void One_event_draw_adds_its_points_to_the_line_that_stands_above_the_hero()
+    {
+        using var game = Game.Start(Account.Contender).EnterLobby();
+        game.Do(() => UIManager.instance.Replace(new SummonArgs(SummonMainCategory.Hero, 1)))
+            .Until(UI_InfoType.SummonUI);
+        var before = game.Ask(() => Virtual(VirtualType.ExchangeGatcha_NewHero));
+        var line = (int points) => $"{SummonCategory.HeroMileage - points} more points bring an event hero.";
+        game.See(line(before));
+
+        game.Click("Summon1").Click("Yes").Until(UI_InfoType.GatchaOpenUI).Click("Skip");
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.End, seconds: 15).Wait(0.5f);
+        var after = game.Ask(() => Virtual(VirtualType.ExchangeGatcha_NewHero));
+        Assert.True(after > before);
+        game.See(line(after)).Shot("event-draw-mileage");
+        // The line stands in the room above the revealed card, clear of the hero's face.
+        Assert.True(
+            game.Ask(() =>
+                Scenes
+                    .FindAll<RPGTextMesh>()
+                    .Single(text => text.Node.IsActive && text.PlainText == line(after))
+                    .Node.Position.Y - Scenes.Find<GatchaRewardListItem>()!.Node.Position.Y
+            ) > 200
+        );
+        game.Click("Ok").Until(UI_InfoType.SummonUI).See(line(after));
+    }
+
+    [Fact]
     public void Banners_loaded_as_the_lobby_stands_show_in_the_frame_that_opens_the_shop()
     {
         using var game = Game.Start(Account.Veteran).EnterLobby();
