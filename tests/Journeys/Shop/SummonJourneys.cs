@@ -35,6 +35,9 @@ public sealed class SummonJourneys
 
     static ChoiceItemUI Choice => (ChoiceItemUI)UIManager.instance.NowUiBase()!;
 
+    static bool EventPictureShown() =>
+        Scenes.FindAll<TextureSprite>().Any(picture => picture.Node.IsActive && picture.SpriteName == "Texture");
+
     static Game OpenShop(Game game) => game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI);
 
     [Fact]
@@ -44,15 +47,21 @@ public sealed class SummonJourneys
         game.Do(() => UIManager.instance.Replace(new SummonArgs(SummonMainCategory.Hero, 1)))
             .Until(UI_InfoType.SummonUI);
         var (diamonds, heroes) = game.Ask(() => (Diamonds(), Heroes()));
-        game.Until(() =>
-            Scenes.FindAll<TextureSprite>().Any(picture => picture.Node.IsActive && picture.SpriteName == "Texture")
-        );
+        game.Until(EventPictureShown);
         // The event has no end, so no time is shown for it, least of all that it has ended.
         Assert.False(
             game.Ask(() =>
                 Scenes.FindAll<RPGTextMesh>().Any(text => text.Node.IsActive && text.Text == Texts.Time.Ended)
             )
         );
+        // The other tabs show their own art, not the hero event's picture; back on heroes the event shows again.
+        foreach (var tab in (string[])["Weapon", "Armour", "Runes"])
+        {
+            game.Click(tab).Wait(0.5f);
+            Assert.False(game.Ask(EventPictureShown), tab);
+        }
+        game.Shot("summon-runes-tab");
+        game.Click("Heroes").Until(EventPictureShown);
         game.Click("Summon10").Click("Yes").Until(UI_InfoType.GatchaOpenUI).Click("Skip");
         game.Until(() => Presentation() == GatchaOpenUI.AniState.CardOpenWait, seconds: 15);
         Assert.Equal((diamonds - 1500, heroes + 11), game.Ask(() => (Diamonds(), Heroes())));
