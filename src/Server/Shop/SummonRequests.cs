@@ -51,7 +51,10 @@ static class SummonRequests
         if (bag != ItemType.None)
             player.Count(bag == ItemType.Mon ? QuestGoal.SummonHero : QuestGoal.SummonGear, results);
 
-        if (summon.Mileage > 0)
+        // An event's summons fill the event mileage, which the player spends on a hero of their choosing.
+        if (summon.Mileage > 0 && featured != null)
+            player.Grant(new ItemStack(ItemCode.Of(VirtualType.ExchangeGatcha_NewHero), 0, summon.Mileage * results));
+        else if (summon.Mileage > 0)
             player.EarnMileage(world.Shops.Exchanges[MileageKind(summon.Yields)], summon.Mileage * results);
     }
 

@@ -35,6 +35,9 @@ public sealed class SummonJourneys
 
     static ChoiceItemUI Choice => (ChoiceItemUI)UIManager.instance.NowUiBase()!;
 
+    static bool EventPictureShown() =>
+        Scenes.FindAll<TextureSprite>().Any(picture => picture.Node.IsActive && picture.SpriteName == "Texture");
+
     static Game OpenShop(Game game) => game.EnterLobby().Click("Summon").Until(UI_InfoType.SummonUI);
 
     [Fact]
@@ -44,18 +47,51 @@ public sealed class SummonJourneys
         game.Do(() => UIManager.instance.Replace(new SummonArgs(SummonMainCategory.Hero, 1)))
             .Until(UI_InfoType.SummonUI);
         var (diamonds, heroes) = game.Ask(() => (Diamonds(), Heroes()));
-        game.Until(() =>
-            Scenes.FindAll<TextureSprite>().Any(picture => picture.Node.IsActive && picture.SpriteName == "Texture")
-        );
+        game.Until(EventPictureShown);
         // The event has no end, so no time is shown for it, least of all that it has ended.
         Assert.False(
             game.Ask(() =>
                 Scenes.FindAll<RPGTextMesh>().Any(text => text.Node.IsActive && text.Text == Texts.Time.Ended)
             )
         );
+        // The other tabs show their own art, not the hero event's picture; back on heroes the event shows again.
+        foreach (var tab in (string[])["Weapon", "Armour", "Runes"])
+        {
+            game.Click(tab).Wait(0.5f);
+            Assert.False(game.Ask(EventPictureShown), tab);
+        }
+        game.Shot("summon-runes-tab");
+        game.Click("Heroes").Until(EventPictureShown);
         game.Click("Summon10").Click("Yes").Until(UI_InfoType.GatchaOpenUI).Click("Skip");
         game.Until(() => Presentation() == GatchaOpenUI.AniState.CardOpenWait, seconds: 15);
         Assert.Equal((diamonds - 1500, heroes + 11), game.Ask(() => (Diamonds(), Heroes())));
+    }
+
+    [Fact]
+    public void One_event_draw_adds_its_points_to_the_line_that_stands_above_the_hero()
+    {
+        using var game = Game.Start(Account.Contender).EnterLobby();
+        game.Do(() => UIManager.instance.Replace(new SummonArgs(SummonMainCategory.Hero, 1)))
+            .Until(UI_InfoType.SummonUI);
+        var before = game.Ask(() => Virtual(VirtualType.ExchangeGatcha_NewHero));
+        var line = (int points) => $"{SummonCategory.HeroMileage - points} more points bring an event hero.";
+        game.See(line(before));
+
+        game.Click("Summon1").Click("Yes").Until(UI_InfoType.GatchaOpenUI).Click("Skip");
+        game.Until(() => Presentation() == GatchaOpenUI.AniState.End, seconds: 15).Wait(0.5f);
+        var after = game.Ask(() => Virtual(VirtualType.ExchangeGatcha_NewHero));
+        Assert.True(after > before);
+        game.See(line(after)).Shot("event-draw-mileage");
+        // The line stands in the room above the revealed card, clear of the hero's face.
+        Assert.True(
+            game.Ask(() =>
+                Scenes
+                    .FindAll<RPGTextMesh>()
+                    .Single(text => text.Node.IsActive && text.PlainText == line(after))
+                    .Node.Position.Y - Scenes.Find<GatchaRewardListItem>()!.Node.Position.Y
+            ) > 200
+        );
+        game.Click("Ok").Until(UI_InfoType.SummonUI).See(line(after));
     }
 
     [Fact]

@@ -168,6 +168,26 @@ public class SummonTests : ServerTest
         var hero = new { MonIdx = World.Shops.PickUps.First().Id };
         Assert.Equal((int)Refusal.NotEnough, client.Try(NetRequest.ExchNwDwMon, hero));
         Assert.Equal((int)Refusal.BadValue, client.Try(NetRequest.ExchNwDwMon, new { MonIdx = 0 }));
+
+        // An event's summons fill its own mileage, one draw as well as ten, and leave the hero mileage as it was.
+        var heroMileage = Counter(client.Overview(), VirtualType.ExchangeGatcha_Hero);
+        var festival = (GatChaRewardType)World.SummonEvents.First().Event;
+        var one = World.Shops.Summons[SummonDef.IndexOf(GatChaType.EventUnit, (int)festival, 1)];
+        var ten = World.Shops.Summons[SummonDef.IndexOf(GatChaType.EventUnit, (int)festival, 10)];
+        client.Ask(NetRequest.DrawItem, DrawOf(GatChaType.EventUnit, festival, 1));
+        Assert.Equal(one.Mileage, Counter(client.Overview(), VirtualType.ExchangeGatcha_NewHero));
+        var tens = (int)Math.Ceiling((World.Rules.NewHeroMileage - one.Mileage) / (double)(ten.Mileage * ten.Results));
+        for (var i = 0; i < tens; i++)
+            client.Ask(NetRequest.DrawItem, DrawOf(GatChaType.EventUnit, festival, 10));
+        var points = one.Mileage + tens * ten.Results * ten.Mileage;
+        Assert.Equal(points, Counter(client.Overview(), VirtualType.ExchangeGatcha_NewHero));
+        Assert.Equal(heroMileage, Counter(client.Overview(), VirtualType.ExchangeGatcha_Hero));
+
+        client.Ask(NetRequest.ExchNwDwMon, hero);
+        Assert.Equal(
+            points - World.Rules.NewHeroMileage,
+            Counter(client.Overview(), VirtualType.ExchangeGatcha_NewHero)
+        );
     }
 
     [Fact]

@@ -293,7 +293,8 @@ partial class GatchaOpenUI
             m_MileageText.Text = Texts.ShopUI.NewHeroMileageLeft(
                 TextData.Yellow($"{Remaining(VirtualType.ExchangeGatcha_NewHero)}")
             );
-            m_MileageText.Node.LocalPosition = m_MileageText.Node.LocalPosition with { Y = 40 };
+            // Alone, without the note under it, the line takes the middle of the two lines' room above the cards.
+            m_MileageText.Anchor(Edge.Top, y: 40);
         }
         else
         {

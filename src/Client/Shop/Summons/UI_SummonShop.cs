@@ -131,7 +131,8 @@ public sealed partial class UI_SummonShop : UIBase<SummonArgs>
         nowMainCategory = category;
         if (category != SummonMainCategory.Hero || drawEventList.Count == 0)
         {
-            m_GatchaType = GatChaType.Dia;
+            // No event here: its picture and time go with it, and the hero tab still finds it chosen on return.
+            SelectEvent(0);
             set_GatchaCategory();
             return;
         }
