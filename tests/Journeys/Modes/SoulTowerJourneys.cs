@@ -124,23 +124,4 @@ public sealed class SoulTowerJourneys
         game.Click("VigilReward2").Until(PopUpUI.StarRewardPop).See("Today's defences").Wait(0.3f);
         game.Shot("defence-step-prize");
     }
-
-    [Fact]
-    public void A_defence_on_auto_battle_sends_the_heroes_in_by_itself_and_holds_the_lantern()
-    {
-        // Auto battle on, the summon toggle left off as a fresh device leaves it.
-        using var game = Game.Start(Account.Contender)
-            .EnterLobby()
-            .Do(() => (GameData.bBattleAuto, GameData.bAutoSpawn) = (true, false));
-        game.Click("EventDungeon").Until(UI_InfoType.DungeonUI);
-        game.Click("Stage1").Until(UI_InfoType.StageInfoEnter).Click("Edit party").Click("AutoParty").Press(Key.Escape);
-        game.Click("Start").Until(BattleState.Battle);
-        Assert.False(game.Ask(() => BattleManager.instance.bAutoSpawn));
-        game.Until(() => Bar.Count(icon => icon.check_SpawnState() == SPAWNSTAGE.SPAWN) >= 2, 5);
-        game.Wait(9).Shot("defence-auto");
-        // A party many times the stage's strength keeps the foes off the lantern.
-        Assert.True(game.Ask(() => BattleManager.instance.battleState == BattleState.Battle));
-        var lantern = game.VisibleTexts.Select(text => text.Split('/')).First(part => part.Length == 2);
-        Assert.True(int.Parse(lantern[0]) > 0.8f * int.Parse(lantern[1]), string.Join("/", lantern));
-    }
 }

@@ -18,12 +18,6 @@ public sealed partial class BattleManager : Singleton<BattleManager>
 
     public bool bAuto { get; set; }
     public bool bAutoSpawn { get; set; }
-
-    /// <summary>
-    /// Whether the defence's heroes go in by themselves: by their own toggle, or because the battle plays itself, as
-    /// a battle on auto leaves the player nothing to do and must not leave the lantern alone.
-    /// </summary>
-    public bool SpawnsByItself => bAutoSpawn || bAuto;
     public bool bSpeedUp { get; set; }
 
     public bool bCameraEffectOff

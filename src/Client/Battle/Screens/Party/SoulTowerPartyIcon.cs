@@ -160,7 +160,7 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
     {
         if (check_SpawnState() != SPAWNSTAGE.IDLE || !Battle.isBattleState)
         {
-            if (Battle.SpawnsByItself)
+            if (Battle.bAutoSpawn)
             {
                 int next = Defence.nAutoSpawnPartyIndex + 1;
                 Defence.nAutoSpawnPartyIndex = next >= GameData.battlePartyList.Length ? 0 : next;
@@ -181,7 +181,7 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
         Defence.set_UnitData(unit, false);
         Defence.set_SoulPointValue(m_partyType);
         m_del?.Invoke();
-        if (Battle.SpawnsByItself)
+        if (Battle.bAutoSpawn)
             Defence.nAutoSpawnPartyIndex = 0;
     }
 
@@ -245,7 +245,7 @@ public sealed partial class SoulTowerPartyIcon : Behaviour
             resetDeathUI();
             refreshValue();
         }
-        if (Battle.SpawnsByItself && m_nPartyIndex == Defence.nAutoSpawnPartyIndex)
+        if (Battle.bAutoSpawn && m_nPartyIndex == Defence.nAutoSpawnPartyIndex)
             makeUnit();
     }
 
