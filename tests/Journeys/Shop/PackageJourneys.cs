@@ -44,14 +44,8 @@ public sealed class PackageJourneys
         game.Click("BuyRow1").See("Rewards").Click("Close").See("Sold out: In all 1/1");
         Assert.Equal(gold + 3000, game.Ask(() => Held(PointType.Gold)));
 
-        // Claimed, its ribbon stands alone in the button's place, and the line above it says why.
+        // Claimed, its button stands slate and deaf under the ribbon: it does nothing, and the line above it says why.
         Assert.False(game.CanClick("BuyRow1"));
-        Assert.DoesNotContain(
-            game.Ask(() =>
-                UIManager.instance.Node.Tree().Where(node => node.IsActive).Select(node => node.Name).ToList()
-            ),
-            name => name == "BuyRow1"
-        );
         Assert.Empty(game.Ask(() => LayoutFaults.GreyWithoutLock().ToArray()));
     }
 

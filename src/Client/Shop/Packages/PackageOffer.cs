@@ -22,9 +22,7 @@ public abstract class PackageOffer : Behaviour
 
     protected void ShowLimit((string Text, bool SoldOut) limit)
     {
-        // The ribbon stands in the button's place: the slate button beneath would show its edges around it.
         m_CompletImg.SetActive(limit.SoldOut);
-        m_BuyBtn.Node.SetActive(!limit.SoldOut);
         ShowBuyButton(shut: limit.SoldOut);
         m_BuyCntText.Text = limit.Text;
     }

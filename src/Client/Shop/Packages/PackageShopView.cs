@@ -99,7 +99,6 @@ public sealed class PackageShopView : PackageOffer
         {
             var active = UserMain.instance.removeAdsEndTime > Now;
             m_CompletImg.SetActive(false);
-            m_BuyBtn.Node.SetActive(true);
             ShowBuyButton(shut: active);
             m_BuyCntText.Text = active ? Texts.Time.TimeLeft : Texts.ShopUI.Buy;
             if (active)
