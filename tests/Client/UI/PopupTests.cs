@@ -159,7 +159,7 @@ public class PopupTests : ClientTest
     /// nothing and answers nothing. Another emblem opens it. A free choice (a new guild's) takes the emblem it opened on.
     /// </summary>
     [Theory]
-    [InlineData(100, "Change", "Choose a new emblem: the guild wears this one already.", 8)]
+    [InlineData(100, "Change", "Choose a new emblem.", 8)]
     [InlineData(0, "Choose", null, 7)]
     public void A_paid_emblem_change_takes_no_press_for_the_emblem_the_guild_wears(
         int price,
