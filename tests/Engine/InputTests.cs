@@ -38,16 +38,20 @@ public class InputTests : EngineTest
     }
 
     /// <summary>
-    /// Keys typed into a field never reach the game, but Escape does: the field lets go of it, and the game goes back as
-    /// it does anywhere, closing the popup that holds the field.
+    /// Keys typed into a field never reach the game, but Escape does from a field that goes back with it (a popup's).
     /// </summary>
     [Theory]
-    [InlineData(Key.Return, false)]
-    [InlineData(Key.Backspace, false)]
-    [InlineData(Key.Escape, true)]
-    public void Keys_typed_into_a_field_never_reach_the_game_but_escape(Key key, bool reaches)
+    [InlineData(Key.Return, true, false)]
+    [InlineData(Key.Backspace, true, false)]
+    [InlineData(Key.Escape, true, true)]
+    [InlineData(Key.Escape, false, false)]
+    public void Keys_typed_into_a_field_never_reach_the_game_but_escape_from_a_popup_s(
+        Key key,
+        bool escapePasses,
+        bool reaches
+    )
     {
-        Input.IsTyping = true;
+        (Input.IsTyping, Input.EscapePassesField) = (true, escapePasses);
         InputFeed.SetKey(key, true);
         Host.Step();
         Input.IsTyping = false;

@@ -660,6 +660,36 @@ public class ToolkitTests : EngineTest
     }
 
     /// <summary>
+    /// Escape in a field on a screen (the war map's orders) only leaves the field and keeps what was typed; the game
+    /// goes back at the second. In a popup's field the first Escape already reaches the game, which closes the popup.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "- back")]
+    [InlineData(true, "back")]
+    public void Escape_in_a_field_goes_back_at_once_only_where_the_field_says(bool goesBack, string heard)
+    {
+        var field = Box("field", 0).Add<Button>().Node;
+        var input = field.Add(
+            new TextInput(field.Add<Caption>(), new Node("Placeholder", field).Add<Caption>(), new Node("Caret"), 100)
+        );
+        input.EscapeGoesBack = goesBack;
+        input.IsFocused = true;
+        InputFeed.Type("Attack at dawn");
+        Host.Step();
+        var seen = new List<string>();
+        for (int press = 0; press < 2 && !seen.Contains("back"); press++)
+        {
+            InputFeed.SetKey(Key.Escape, true);
+            Host.Step();
+            seen.Add(Input.KeyDown(Key.Escape) ? "back" : "-");
+            InputFeed.SetKey(Key.Escape, false);
+            Host.Step();
+            Assert.Equal((false, false), (input.IsFocused, Input.IsTyping));
+        }
+        Assert.Equal((heard, "Attack at dawn"), (string.Join(' ', seen), input.Text));
+    }
+
+    /// <summary>
     /// A button that comes up, well after the press, where the pressed one stood ("Open all" gone, then a paying "Summon
     /// again" in its place): a press there while the pointer has not moved was aimed at what it pressed before, and
     /// reaches nothing for a moment; one after that moment, or once the pointer has moved off and come back, does.

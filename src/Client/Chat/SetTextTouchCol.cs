@@ -38,9 +38,11 @@ public sealed class SetTextTouchCol(RPGTextMesh text, BoxCollider Touch_Col, But
             InitFlg = true;
             Touch_UiItem.Click += Touch_Text_Click;
         }
-        text.RichText = plain == null;
         text.SetColor(plain ?? Theme.Text);
-        text.Text = value;
+        if (plain != null)
+            text.ShowTyped(value);
+        else
+            (text.RichText, text.Text) = (true, value);
         FitTo(0);
     }
 

@@ -15,6 +15,7 @@ public static class Input
     static Vector2 s_pressedAt;
     static bool s_dragging;
     static bool s_typingThisFrame;
+    static ulong s_passedThisFrame;
 
     /// <summary>In pixels of the <see cref="Display"/>, from the bottom left.</summary>
     public static Vector2 MousePosition { get; private set; } = new(-1, -1);
@@ -32,16 +33,23 @@ public static class Input
     public static string TypedText { get; private set; } = "";
 
     /// <summary>
-    /// Set by a focused text field. The game then sees no keys but Escape, also for the rest of the frame that clears it:
-    /// Escape leaves the field and goes back as it does anywhere, closing the popup that holds the field.
+    /// Set by a focused text field. The game then sees no keys, also for the rest of the frame that clears it, but
+    /// Escape when <see cref="EscapePassesField"/>.
     /// </summary>
     public static bool IsTyping { get; set; }
 
-    /// <summary>The keys that reach the game while a field has the focus.</summary>
-    const ulong PassedByFields = 1UL << (int)Key.Escape;
+    /// <summary>
+    /// Set by a focused text field that Escape goes back from at once, as a box in a popup: Escape then also reaches the
+    /// game, which closes the popup. Otherwise Escape only leaves the field, keeping its text, and a second goes back.
+    /// </summary>
+    public static bool EscapePassesField { get; set; }
+
+    /// <summary>The keys that reach the game while the field that has the focus now does.</summary>
+    static ulong PassedByField => EscapePassesField ? 1UL << (int)Key.Escape : 0;
 
     /// <summary>The keys among these that the game sees.</summary>
-    static ulong Seen(ulong keys) => !IsTyping && !s_typingThisFrame ? keys : keys & PassedByFields;
+    static ulong Seen(ulong keys) =>
+        !IsTyping && !s_typingThisFrame ? keys : keys & ((IsTyping ? PassedByField : 0) | s_passedThisFrame);
 
     public static bool MouseDown(MouseButton button = MouseButton.Left) => Has(s_buttons.Down, (int)button);
 
@@ -76,6 +84,7 @@ public static class Input
     {
         s_buttons.Down = s_buttons.Up = s_keys.Down = s_keys.Up = s_struck = 0;
         s_typingThisFrame = IsTyping;
+        s_passedThisFrame = IsTyping ? PassedByField : 0;
         s_dragging &= s_buttons.Held != 0;
         (Wheel, TypedText) = (0, "");
 
@@ -123,7 +132,7 @@ public static class Input
     {
         InputFeed.Reports.Clear();
         s_buttons = s_keys = default;
-        IsTyping = false;
+        IsTyping = EscapePassesField = false;
         MousePosition = new(-1, -1);
         Step();
     }

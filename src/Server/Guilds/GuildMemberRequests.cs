@@ -117,7 +117,10 @@ static class GuildMemberRequests
         }
         if (request.Has(JsonKey.GudEmblem))
         {
-            guild.Emblem = request.Int(JsonKey.GudEmblem, 1, GuildForms.Emblems);
+            var emblem = request.Int(JsonKey.GudEmblem, 1, GuildForms.Emblems);
+            // The same emblem again would take its price for nothing.
+            Require(emblem != guild.Emblem || rules.GuildEmblemDia == 0, Refusal.BadValue);
+            guild.Emblem = emblem;
             player.Spend(ItemStack.Of(PointType.Dia, rules.GuildEmblemDia));
         }
         GuildReplies.Own(reply, transaction, player, guild);

@@ -154,6 +154,40 @@ public class PopupTests : ClientTest
         Assert.Equal((0, false), (Popups.get_PopNum(), Input.IsTyping));
     }
 
+    /// <summary>
+    /// A paid emblem change is locked, saying why, while the emblem chosen is the one the guild wears: its press takes
+    /// nothing and answers nothing. Another emblem opens it. A free choice (a new guild's) takes the emblem it opened on.
+    /// </summary>
+    [Theory]
+    [InlineData(100, "Change", "Choose a new emblem.", 8)]
+    [InlineData(0, "Choose", null, 7)]
+    public void A_paid_emblem_change_takes_no_press_for_the_emblem_the_guild_wears(
+        int price,
+        string caption,
+        string? why,
+        int answered
+    )
+    {
+        UserMain.instance.update_serverData((JsonMap)Json.Parse("""{"UserGoods":{"MoneyLst":{"33":800}}}""")!);
+        Popups.addPopDialog(
+            PopUpUI.GuildEmblemSelectPop,
+            new GuildEmblemArgs("Emblem", 7, price) { Answered = Record }
+        );
+        var ok = Labelled(caption);
+        Assert.Equal(why, ok.LockMessage);
+
+        Press(ok);
+        if (why != null)
+        {
+            Assert.Equal((1, 0), (Popups.get_PopNum(), answers.Count));
+            Press(Button.All.Single(button => button.Node.Name == "Emblem8"));
+            Assert.Null(ok.LockMessage);
+            Press(ok);
+        }
+        Assert.Equal([(PopResult.Yes, (object?)answered)], answers);
+        Assert.Equal(800, UserMain.instance.playerPoint(PointType.Dia));
+    }
+
     [Fact]
     public void The_name_box_stops_at_the_longest_name_and_takes_no_symbols()
     {
@@ -387,11 +421,13 @@ public class PopupTests : ClientTest
         protected override void OnUpdate() => Updates++;
     }
 
-    void Click(string caption)
+    void Click(string caption) => Press(Labelled(caption));
+
+    static Button Labelled(string caption) =>
+        Button.All.Single(button => button.Node.GetAllInChildren<RPGTextMesh>().Exists(label => label.Text == caption));
+
+    void Press(Button button)
     {
-        var button = Button.All.Single(button =>
-            button.Node.GetAllInChildren<RPGTextMesh>().Exists(label => label.Text == caption)
-        );
         var at = UIManager.instance.UICamera.WorldToScreenPoint(button.Node.Position).XY();
         InputFeed.MoveMouse(at);
         // A player looks before pressing again once a window has come or gone, or a button has come up where they

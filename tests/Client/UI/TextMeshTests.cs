@@ -23,6 +23,20 @@ public class TextMeshTests : ClientTest
         Assert.Equal(shown, _text.PlainText);
     }
 
+    /// <summary>
+    /// What a player typed (a guild notice, a chat line) reads as it was typed, tags and all, also on a label that read
+    /// the tags of the game's own text before it.
+    /// </summary>
+    [Theory]
+    [InlineData("Raid at nine <b>Bold</b> {0} 100% done!")]
+    [InlineData("<size=60><color=red>BIG</color></size> test")]
+    public void A_players_text_shows_as_typed(string typed)
+    {
+        _text.Text = "<b>No notice yet.</b>";
+        _text.ShowTyped(typed);
+        Assert.Equal(typed, _text.PlainText);
+    }
+
     [Fact]
     public void Tags_keep_their_colours_and_styles_when_the_text_is_recoloured()
     {

@@ -248,6 +248,15 @@ public sealed class GuildTests : ServerTest
             (int)Refusal.BadValue,
             master.Try(NetRequest.SetGudNmIsnaIdx, new { GudIdx = guild, IsnaIdx = 21 })
         );
+        // The emblem the guild wears already is no change to pay for; another is.
+        diamonds = master.Held(PointType.Dia);
+        Assert.Equal(
+            (int)Refusal.BadValue,
+            master.Try(NetRequest.SetGudNmIsnaIdx, new { GudIdx = guild, IsnaIdx = 4 })
+        );
+        Assert.Equal(diamonds, master.Held(PointType.Dia));
+        var changed = master.Ask(NetRequest.SetGudNmIsnaIdx, new { GudIdx = guild, IsnaIdx = 5 });
+        Assert.Equal((5, diamonds - 100), ((int)changed[JsonKey.GudInfo]![1]!, master.Held(PointType.Dia)));
     }
 
     /// <summary>A guild that takes members at once, its master and that many members.</summary>

@@ -659,7 +659,8 @@ public static partial class LayoutFaults
         var (text, box) = (label.TextSize, label.DrawSize);
         if (label.IsClamped || (box.X > 0 && text.X > box.X + Slack))
             yield return $"\"{label.PlainText}\" overflows its box";
-        if (RawMarkup().IsMatch(label.PlainText))
+        // A label that reads no tags shows what a player typed as it stands, tags and all, by design.
+        if (label.RichText && RawMarkup().IsMatch(label.PlainText))
             yield return $"\"{label.PlainText}\" shows raw markup";
     }
 

@@ -117,7 +117,7 @@ public sealed partial class GuildMainUI : InnerUIBase
         ShowNotice();
     }
 
-    void ShowNotice() => m_NoticeText.Text = Guilds.GudNoti == "" ? Texts.UIGuild.NoNotice : Guilds.GudNoti;
+    void ShowNotice() => m_NoticeText.ShowTyped(Guilds.GudNoti == "" ? Texts.UIGuild.NoNotice : Guilds.GudNoti);
 
     public override void Release() => m_emblem.Release();
 

@@ -4,11 +4,15 @@ namespace Vantorel.Client.Guild.Joining;
 /// <param name="Price">Diamonds for the change, 0 when free.</param>
 public sealed record GuildEmblemArgs(string Title, int Selected, int Price) : PopupArgs;
 
-/// <summary>Chooses one of the twenty emblems; a priced choice answers only when the player holds the diamonds.</summary>
+/// <summary>
+/// Chooses one of the twenty emblems; a priced choice answers only when the player holds the diamonds, and only with an
+/// emblem other than the one it opened on: the same again would be paid for and change nothing.
+/// </summary>
 public sealed partial class GuildEmblemSelectPop : PopupControl, IOpenedWith<GuildEmblemArgs>
 {
     int m_nSelectEmblem;
     int m_nPrice;
+    int m_nWorn;
 
     public int Selected => m_nSelectEmblem;
 
@@ -21,8 +25,11 @@ public sealed partial class GuildEmblemSelectPop : PopupControl, IOpenedWith<Gui
         m_PriceText.Text = UtilMain.NumAddComma(args.Price);
         foreach (var (index, icon) in m_emblemList.Index())
             icon.setEmblem(index + 1, TouchSelectEmblem);
-        TouchSelectEmblem(Math.Clamp(args.Selected, 1, DefineClass.GUD_EMBLEM_MAX));
+        m_nWorn = Math.Clamp(args.Selected, 1, DefineClass.GUD_EMBLEM_MAX);
+        TouchSelectEmblem(m_nWorn);
     }
+
+    bool PaysForNothing => m_nPrice > 0 && m_nSelectEmblem == m_nWorn;
 
     void TouchSelectEmblem(int emblem)
     {
@@ -32,11 +39,12 @@ public sealed partial class GuildEmblemSelectPop : PopupControl, IOpenedWith<Gui
         m_Marker.SetParent(m_emblemList[emblem - 1].Node, keepWorldPose: false);
         m_Marker.LocalPosition = DefineClass.gUIZFrontPos;
         m_Marker.SetActive(true);
+        m_OkBtn.SetLocked(EntryLock.UntilChosen(!PaysForNothing, Texts.UIGuild.ChooseNewEmblem));
     }
 
     public override void TouchYesButton()
     {
-        if (m_nPrice > 0 && !UserMain.instance.checkPlayerPoint(PointType.Dia, m_nPrice))
+        if (PaysForNothing || (m_nPrice > 0 && !UserMain.instance.checkPlayerPoint(PointType.Dia, m_nPrice)))
             return;
         Answer(SoundIndex.FX_Button, PopResult.Yes, m_nSelectEmblem);
     }

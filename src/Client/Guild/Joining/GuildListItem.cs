@@ -32,7 +32,7 @@ public sealed partial class GuildListItem : Behaviour
         );
         m_MemberText.Text = GuildEmblem.Labelled(Texts.UIGuild.Members, GuildEmblem.MembersOf(guild.memberCnt));
         m_JoinText.Text = GuildEmblem.Labelled(Texts.UIGuild.Joining, GuildTexts.JoinName(guild.joinType));
-        m_CommentText.Text = guild.comment;
+        m_CommentText.ShowTyped(guild.comment);
         if (type != m_nListType)
         {
             m_nListType = type;

@@ -30,10 +30,9 @@ public sealed partial class LeaderMsgListItem : Behaviour
         m_Rank.Node.SetActive(writer != null);
         if (writer != null)
             m_Rank.SetSprite(TextData.FormatText(TextData.gudClass, (int)writer.gudClass));
-        m_NickName.RichText = m_Msg.RichText = false;
-        m_NickName.Text = writer?.playerNickName ?? TextData.UnKnown;
+        m_NickName.ShowTyped(writer?.playerNickName ?? TextData.UnKnown);
         PassedTimeText.Follow(m_Time, order.msgTime);
-        m_Msg.Text = order.msg;
+        m_Msg.ShowTyped(order.msg);
         m_height = Math.Max(MinHeight, m_Msg.TextSize.Y + Padding);
         m_Back.Size = new(Width, m_height);
         m_Back.Node.LocalPosition = new(0, -m_height / 2, 0);

@@ -98,6 +98,9 @@ public sealed partial class PopUpManager : Singleton<PopUpManager>
             depth = Math.Min(depth, top.Node.LocalPosition.Z - UIDepth.PopupStep);
         _obj.LocalPosition = _obj.LocalPosition with { Z = depth };
         popup.popupID = _popID;
+        // Escape closes a popup also from one of its text boxes, with what was typed there.
+        foreach (var box in _obj.GetAllInChildren<TextInput>(includeInactive: true))
+            box.EscapeGoesBack = true;
         m_activePopupList.Add(popup);
         // What a double click's second press meets is no longer what its first was aimed at.
         Pointer.LayersChanged();

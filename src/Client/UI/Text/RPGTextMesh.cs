@@ -80,6 +80,17 @@ public sealed partial class RPGTextMesh : MeshRenderer, ILabel
         get;
         set => ChangeLayout(ref field, value);
     } = true;
+
+    /// <summary>
+    /// Shows what a player wrote (a notice, a description, a chat line) as it stands: its tags are letters like any
+    /// other, never markup, so that everyone reads what was typed.
+    /// </summary>
+    public void ShowTyped(string typed)
+    {
+        RichText = false;
+        Text = typed;
+    }
+
     public Font FontType
     {
         get;

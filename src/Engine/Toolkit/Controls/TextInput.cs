@@ -3,8 +3,8 @@ using System.Text;
 namespace Vantorel.Engine.Toolkit.Controls;
 
 /// <summary>
-/// A one-line field, focused by a press on the button of its node. While it has the focus the game sees no keys but
-/// Escape, which leaves the field and goes back as anywhere.
+/// A one-line field, focused by a press on the button of its node. While it has the focus the game sees no keys; Escape
+/// leaves the field, and goes back as well only where <see cref="EscapeGoesBack"/>.
 /// </summary>
 /// <param name="label">Starts at its parent's origin, and slides left to keep the caret within <paramref name="width"/>.</param>
 /// <param name="caret">A child of the label.</param>
@@ -42,6 +42,23 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
         set => placeholder.Text = value;
     }
 
+    /// <summary>
+    /// Whether Escape in the field also goes back at once, as in a popup, which it closes with what was typed. On a
+    /// screen it does not: Escape first only leaves the field and keeps its text, and a second goes back.
+    /// </summary>
+    public bool EscapeGoesBack
+    {
+        get => _escapeGoesBack;
+        set
+        {
+            _escapeGoesBack = value;
+            if (IsFocused)
+                Input.EscapePassesField = value;
+        }
+    }
+
+    bool _escapeGoesBack;
+
     public bool IsFocused
     {
         get => s_focused == this;
@@ -53,6 +70,7 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
                 s_focused.IsFocused = false;
             s_focused = value ? this : null;
             Input.IsTyping = value;
+            Input.EscapePassesField = value && _escapeGoesBack;
             Show();
         }
     }
@@ -60,8 +78,8 @@ public sealed class TextInput(ILabel label, ILabel placeholder, Node caret, floa
     public event Action<TextInput>? TextChanged;
 
     /// <summary>
-    /// The player has left the field, by Return or a press elsewhere. Escape lets go of it without this: it goes back, as
-    /// anywhere, and takes nothing typed for a choice.
+    /// The player has left the field, by Return or a press elsewhere. Escape lets go of it without this, and takes nothing
+    /// typed for a choice.
     /// </summary>
     public event Action<TextInput>? Done;
 
