@@ -213,6 +213,31 @@ public sealed class HeroGrowthJourneys
     }
 
     /// <summary>Opens, from the hero list, the page of the first listed hero that the condition picks.</summary>
+    /// <summary>
+    /// The hero page's reviews board and its where-to-find window stand whole over the page, which is dimmed and out of
+    /// reach beneath them, and the where-to-find window names the hero's soul stones.
+    /// </summary>
+    [Fact]
+    public void The_hero_page_s_reviews_and_where_to_find_windows_stand_whole_over_the_page()
+    {
+        using var game = Game.Start(Account.Hoarder);
+        var id = OpenPageOf(game, _ => true);
+        Assert.True(game.CanClick("Previous"));
+
+        game.Click("Reviews").Wait(0.2f);
+        Assert.Empty(game.Ask(LayoutFaults.Find));
+        Assert.False(game.CanClick("Previous"));
+        game.Press(Key.Escape).Wait(0.2f);
+        Assert.Empty(game.Ask(() => Scenes.FindAll<UnitAssessmentPop>().ToList()));
+
+        game.Click("WhereToFind").Wait(0.2f);
+        Assert.Empty(game.Ask(LayoutFaults.Find));
+        Assert.False(game.CanClick("Previous"));
+        var stone = game.Ask(() => new ItemData(ItemType.SoStn, Hero(id).unitTableID, 0).get_ItemName());
+        Assert.Contains(stone, game.VisibleTexts);
+        Assert.Equal(id, game.Ask(ShownOnPage));
+    }
+
     static int OpenPageOf(Game game, Func<UnitData, bool> pick)
     {
         game.EnterLobby().Click("Heroes").Until(UI_InfoType.UnitList).Wait(0.2f);

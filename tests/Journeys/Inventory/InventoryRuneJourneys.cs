@@ -26,6 +26,19 @@ public sealed class InventoryRuneJourneys
     static int Line(Game game, int runeIndex) =>
         game.Ask(() => Tab.Listed.ToList().FindIndex(rune => rune.idx == runeIndex));
 
+    /// <summary>
+    /// Coming to the tab from another one, the panel describes the rune whose tile is marked: the first in the grid.
+    /// </summary>
+    [Fact]
+    public void The_rune_tab_describes_its_first_listed_rune_on_entry_and_marks_its_tile()
+    {
+        using var game = OpenRuneTab(Game.Start(Account.Hoarder));
+        game.Click("Tab6").Wait(0.2f).Click("Tab4").Until(() => Bag.ShownTab == Inventory_Main.RuneTab).Wait(0.2f);
+        var (selected, first) = game.Ask(() => (Tab.Selected!.idx, Tab.Listed[0].idx));
+        Assert.Equal(first, selected);
+        Assert.StartsWith(game.Ask(() => Tab.Listed[0].itemData.get_ItemName()), game.Ask(() => Tab.InfoName));
+    }
+
     [Fact]
     public void Escape_takes_every_state_back_to_browsing_and_Return_sends_nothing()
     {

@@ -448,7 +448,7 @@ public sealed partial class IllustartedCharacterBook : UIBase<CharacterBookArgs>
         if (m_AcquisitonPosWindow != null)
             m_AcquisitonPosWindow.TouchClose();
         m_AcquisitonPosWindow = UIManager.instance.MakeAcquistionPosWindow(m_WindowTr);
-        m_AcquisitonPosWindow.Set_WindowData(new ItemData(ItemDBType.Item, ItemType.SoStn, row.tableID, 0));
+        m_AcquisitonPosWindow.Set_WindowData(new ItemData(ItemType.SoStn, row.tableID, 0));
     }
 
     void TouchRankingBtn()

@@ -37,6 +37,9 @@ public sealed partial class UnitAssessmentPop : Behaviour
         {
             window = Resources.Instantiate<UnitAssessmentPop>(Path, anchor);
             window.Node.LocalPosition = Vector3.Zero;
+            // The hero screens keep their window anchor inside a side panel or under their figure; the board and its
+            // dim stand over the whole screen, so that nothing of the page beneath shows bright or answers a press.
+            UIManager.StandOverScreen(window.Node);
             window.init();
         }
         window.Set_UnitTableData(hero);

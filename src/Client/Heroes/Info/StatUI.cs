@@ -330,7 +330,7 @@ public sealed partial class StatUI : HeroInfoWindowBase
         if (m_AcquisitionPosWindow != null || m_UnitData is not { } hero)
             return;
         m_AcquisitionPosWindow = UIManager.instance.MakeAcquistionPosWindow(m_AcquisitionPosWindowTr);
-        m_AcquisitionPosWindow.Set_WindowData(new ItemData(ItemDBType.Item, ItemType.SoStn, hero.unitTableID, 0));
+        m_AcquisitionPosWindow.Set_WindowData(new ItemData(ItemType.SoStn, hero.unitTableID, 0));
     }
 
     void TouchAssessmentBtn()

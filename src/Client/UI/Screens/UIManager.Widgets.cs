@@ -158,9 +158,17 @@ public sealed partial class UIManager
     {
         var window = Make<AcquisitionPosWindow>(AcquisitionPosWindow.Path, parent, localPos);
         if (window.Node.Position.Z > UIDepth.AcquisitionWindow)
-            window.Node.Position = UIDepth.Origin with { Z = UIDepth.AcquisitionWindow };
+            StandOverScreen(window.Node);
         return window;
     }
+
+    /// <summary>
+    /// Stands a window that a screen made under one of its own anchors in the middle of the screen, nearer than the
+    /// screen's top bar and its figures (it keeps its own depth when that is nearer still), so that it shows whole and its
+    /// dim covers all of the screen.
+    /// </summary>
+    public static void StandOverScreen(Node window) =>
+        window.Position = UIDepth.Origin with { Z = MathF.Min(window.Position.Z, UIDepth.AcquisitionWindow) };
 
     public void make_ItemInfo(ItemData data, Node anchor) => ShowItemPanel().set_InfoObj(data, anchor);
 
