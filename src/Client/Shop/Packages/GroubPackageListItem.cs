@@ -237,7 +237,7 @@ public sealed class GroubPackageListItem : PackageOffer
             (
                 m_CompletImg = Kit.Plate(
                     Skin.Ribbon,
-                    (Width - 24, 48),
+                    (Width - 24, Theme.ButtonHeight + 8),
                     Kit.Row(
                         8,
                         Kit.Icon(Icons.Check, 28).Tinted(Theme.Good),
@@ -245,7 +245,7 @@ public sealed class GroubPackageListItem : PackageOffer
                     )
                 ).Node
             )
-                .Anchor(Edge.Bottom, y: 22)
+                .Anchor(Edge.Bottom, y: 20)
                 .Hidden(),
             (
                 m_LockObj = Kit.Box(

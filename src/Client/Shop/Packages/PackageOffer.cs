@@ -22,6 +22,7 @@ public abstract class PackageOffer : Behaviour
 
     protected void ShowLimit((string Text, bool SoldOut) limit)
     {
+        // The ribbon lies over the slate button whole, as high as it and a little more.
         m_CompletImg.SetActive(limit.SoldOut);
         ShowBuyButton(shut: limit.SoldOut);
         m_BuyCntText.Text = limit.Text;

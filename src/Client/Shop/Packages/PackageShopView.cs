@@ -230,11 +230,11 @@ public sealed class PackageShopView : PackageOffer
             (
                 m_CompletImg = Kit.Plate(
                     Skin.Ribbon,
-                    (260, 48),
+                    (260, Theme.ButtonHeight + 8),
                     Kit.Row(8, Kit.Icon(Icons.Check, 28).Tinted(Theme.Good), Kit.Label(Texts.Gloval.Completed, 240))
                 ).Node
             )
-                .Anchor(Edge.Bottom, y: 22)
+                .Anchor(Edge.Bottom, y: 20)
                 .Hidden()
         );
         m_buyBtnSprite = m_BuyBtn.Face;
