@@ -129,6 +129,10 @@ public sealed partial class UI_Post : UIBase
 
     void SendAllGet() => NetManager.instance.GetAddedItem(EveryLetter, 0, Receive_AllGetItem);
 
+    /// <summary>
+    /// Nothing delivered because a bag is full: that bag's message. Otherwise the delivered letters leave the list and
+    /// their gifts are shown together; letters a full bag kept simply stay, and their own Claim tells which bag.
+    /// </summary>
     void Receive_AllGetItem(Reply reply)
     {
         var received = ReceivedOf(reply);
