@@ -274,7 +274,10 @@ public class ServerJourneys
         }
     }
 
-    /// <summary>A guild master who changes the guild's emblem, back and forth, for diamonds each time.</summary>
+    /// <summary>
+    /// A guild master who changes the guild's emblem, back and forth, for diamonds each time: first away from the one it
+    /// was founded with, for the server takes no payment for the emblem the guild already wears.
+    /// </summary>
     sealed class EmblemChanger(WireClient client, int guild) : Actor(client)
     {
         const int PerRound = 15;
@@ -287,12 +290,12 @@ public class ServerJourneys
         public override void NextRound() => roundEnds = Done + PerRound;
 
         protected override void Send(int n) =>
-            Client.Ask(NetRequest.SetGudNmIsnaIdx, new { GudIdx = guild, IsnaIdx = 1 + n % 2 });
+            Client.Ask(NetRequest.SetGudNmIsnaIdx, new { GudIdx = guild, IsnaIdx = 2 - n % 2 });
 
         public override void Check()
         {
             var emblem = (int)Client.Ask(NetRequest.GetGudBosRaid)[JsonKey.GudInfo]![1]!;
-            Assert.Equal(1 + (Done - 1) % 2, emblem);
+            Assert.Equal(2 - (Done - 1) % 2, emblem);
             Assert.Equal(Diamonds - 100 * Done, Client.Held(PointType.Dia));
         }
     }
