@@ -495,6 +495,8 @@ public sealed class AloneJourneys
             game.Ask(() => WindowFaults(Kit.Dialog((300, 200), "Over").At(0, 110))),
             fault => fault.Contains("sticks out")
         );
+        // The same window still sliding into its place, as the guide book's combination window slides in over its page.
+        Assert.Empty(game.Ask(() => WindowFaults(Kit.Dialog((300, 200), "Over").At(0, 110), sliding: true)));
     }
 
     /// <summary>
@@ -624,10 +626,12 @@ public sealed class AloneJourneys
     }
 
     /// <summary>What the check finds of the button captioned Faced sticking out from under the window laid after it.</summary>
-    static string[] WindowFaults(Piece window)
+    static string[] WindowFaults(Piece window, bool sliding = false)
     {
         var board = Kit.Screen(Kit.Button("Faced", 160, 52), window).InFront(-UIDepth.TopBar + 10);
         UIManager.instance.Node.With(board);
+        if (sliding)
+            Tween.MoveLocal(window.Node, Axis.X, window.Node.LocalPosition.X + 1, 5);
         Hands.Wait(0.1f);
         var faults = Alone.Faults().Where(fault => fault.Contains("Faced") && fault.Contains("sticks out")).ToArray();
         EngineObject.DestroyNow(board);

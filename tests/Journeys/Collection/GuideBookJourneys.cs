@@ -70,6 +70,8 @@ public sealed class GuideBookJourneys
         );
         game.Click("CombinationDungeon").Wait(0.4f);
         Assert.True(game.Ask(() => Page<CombiGuideBookUI>().PanelOpen));
+        // The combination's window lies over the list and the story whole, no card or line running out from under it.
+        Assert.Empty(game.Ask(() => LayoutFaults.WindowsOverParts().ToArray()));
         game.Press(Key.Escape).Wait(0.4f);
         Assert.False(game.Ask(() => Page<CombiGuideBookUI>().PanelOpen));
 

@@ -173,6 +173,10 @@ public sealed class HeroJourneys
         Assert.Empty(game.Ask(() => LayoutFaults.WindowsOverParts().ToArray()));
         game.Press(Key.Escape).Wait(0.3f).Click("Tab1").Wait(0.2f).Click("Stigmata").Wait(0.5f);
         Assert.Empty(game.Ask(() => LayoutFaults.WindowsOverParts().ToArray()));
+        // Where to find a dedicated piece's material opens beside its window, over the figure and the tabs.
+        game.Press(Key.Escape).Wait(0.3f).Click("Signature").Wait(0.3f).Click("Material1").See("Where to find it");
+        game.Wait(0.5f);
+        Assert.Empty(game.Ask(() => LayoutFaults.WindowsOverParts().ToArray()));
     }
 
     [Fact]

@@ -5,8 +5,8 @@ partial class LayoutFaults
     /// <summary>
     /// A window laid over a screen's parts covers each of them whole or lies clear of it: a tab row whose tops stick out
     /// above its frame, or a button half under it, reads as cut. What a dim between the two lies over is out of sight and
-    /// counts for nothing, and so do a sheet as large as the screen and what a map moves under the window as it is
-    /// dragged. Nor does the top bar cut a window of the screen under it.
+    /// counts for nothing, and so do a sheet as large as the screen, what a map moves under the window as it is dragged,
+    /// and a window still sliding into its place. Nor does the top bar cut a window of the screen under it.
     /// </summary>
     public static IEnumerable<string> WindowsOverParts()
     {
@@ -20,7 +20,7 @@ partial class LayoutFaults
                 && !Sight.IsBehindPopup(plate.Node)
                 && !Sight.IsBehindScreen(plate.Node, plate.WorldBounds.Center)
             let surface = plate.Node.Get<BoxCollider>()
-            where surface != null && surface.IsRunning
+            where surface != null && surface.IsRunning && !IsSliding(plate.Node)
             let bounds = plate.WorldBounds
             select (Surface: surface, Area: Rect.Around(bounds.Center.XY(), bounds.Size.XY()))
         ).ToList();
@@ -82,6 +82,15 @@ partial class LayoutFaults
                 select $"{part.Name} sticks out from under the window {Owned(window.Surface.Node)}"
             )
             .Distinct();
+    }
+
+    /// <summary>Whether the node or one holding it is moved by a tween, as a window sliding in from a page's edge.</summary>
+    static bool IsSliding(Node node)
+    {
+        for (var above = node; above != null; above = above.Parent)
+            if (Tween.IsTweening(above))
+                return true;
+        return false;
     }
 
     /// <summary>Interface units of depth within which two things laid out together count as level.</summary>

@@ -7,8 +7,8 @@ namespace Vantorel.Client.Collection.GuideBook;
 public sealed class CombiGuideBookUI : GuideBookDetailUI
 {
     const float ListWidth = CombieDungeonListItem.Width + 2 * Theme.Margin;
-    const float PanelOpenX = 200;
-    const float PanelClosedX = 880;
+    const float PanelOpenX = 0;
+    const float PanelClosedX = GuideBookUI.PageWidth;
     const float SlideSeconds = 0.25f;
     static readonly Vector3 RewardPos = new(0, 12, 0);
 
@@ -341,7 +341,13 @@ public sealed class CombiGuideBookUI : GuideBookDetailUI
             )
         );
         _ = levelColumns;
-        var panel = Kit.Dialog((660, 420), out m_PopupTitle, out m_PopCloseBtn, columns.At(0, -20));
+        // The window takes the whole page, so no card of the list and no line of the story runs out from under its edge.
+        var panel = Kit.Dialog(
+            (GuideBookUI.PageWidth, height),
+            out m_PopupTitle,
+            out m_PopCloseBtn,
+            columns.At(0, -20)
+        );
         m_PopupObj = panel.At(PanelClosedX, 0).InFront(4).Hidden();
         return Kit.Box(
             (GuideBookUI.PageWidth, height),

@@ -23,7 +23,8 @@ public sealed class AcquisitionPosWindow : Behaviour
 
     ItemIconObj? m_Icon;
     Node IconTr,
-        MaskObj;
+        MaskObj,
+        m_Shade;
     RPGTextMesh ItemName,
         HaveNum,
         m_EmptyText;
@@ -83,6 +84,8 @@ public sealed class AcquisitionPosWindow : Behaviour
         HaveNum.Text = item.itemType is ItemType.Equip or ItemType.Rune ? "" : Texts.UnitUI.Owned(item.get_ItemCount());
         m_EmptyText.Node.SetActive(SourceCount == 0);
         MaskObj.SetActive(m_CloseDel == null);
+        // Beside an owner the screen stays usable, yet still darkened, so no part of it reads as cut by the window's edge.
+        m_Shade.SetActive(m_CloseDel != null);
         m_Scroll.Value = 0;
         m_Scroll.init(SourceCount, make_CardObject, set_CardObject);
     }
@@ -134,6 +137,10 @@ public sealed class AcquisitionPosWindow : Behaviour
             )
         );
         title.Text = Texts.Gloval.WhereToFind;
-        return Kit.Screen(MaskObj = Kit.Dim().Node, window);
+        return Kit.Screen(
+            MaskObj = Kit.Dim().Node,
+            m_Shade = Kit.Fill(Theme.Dim, Kit.ScreenSize).Named("Shade").Node.Hidden(),
+            window
+        );
     }
 }
