@@ -65,6 +65,8 @@ public sealed class LuckyWheelJourneys
         // Afterwards the wheel turns and comes to rest as ever.
         game.Click("Lucky Wheel").Until(UI_InfoType.UI_Event_LuckyWheel).ClickAndGoOn("Spin once");
         game.Until(() => ((UI_Event_LuckyWheel)UIManager.instance.NowUiBase()!).LastGain != null, 60);
+        // A single spin ends with the notice of its one gain, as a ten-spin ends with its window of all ten.
+        game.Until(() => Scenes.FindAll<GetItemInfoObj>().Any(notice => notice.Node.IsActive), 5);
     }
 
     [Fact]

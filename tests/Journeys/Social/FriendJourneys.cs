@@ -91,8 +91,11 @@ public sealed class FriendJourneys
             .Click("Search")
             .Until(() => Friends.checkContainsFriend(FriendType.Recom, boId) == 0);
         Assert.Single(game.Ask(() => Friends.getFriendList(FriendType.Recom)!));
+        Assert.True(game.Ask(() => Screen.CanAskAll));
         game.Wait(0.3f).Click($"Player{boId}/Command").Until(PopUpUI.FriendNormalPop).Click("Yes");
         game.Until(() => Friends.checkFriendType(boId) == FriendType.Invite).Shot("friends-sent").Click("OK");
+        // Bo asked, nobody is left to suggest: Ask all would send nothing, and its button says so.
+        game.Until(() => !Screen.CanAskAll);
         Accept(bo, me);
 
         // Bo's gift arrives; Ada gets one from the row.

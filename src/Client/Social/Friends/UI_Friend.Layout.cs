@@ -24,7 +24,8 @@ partial class UI_Friend
         m_AllActionListNum;
     UIBtn m_AllActionBtn,
         m_AllRejectBtn;
-    UIBtn m_giftAllBtn;
+    UIBtn m_giftAllBtn,
+        m_requestAllBtn;
     TextInput m_serchInputText;
 
     [ScreenTemplate(UI_InfoType.FriendUI)]
@@ -109,7 +110,9 @@ partial class UI_Friend
                             m_serchInputText,
                             Kit.IconButton("Search", Icons.Search, 52, Skin.Normal).Does(TouchSearch),
                             Kit.IconButton("RefreshSuggestions", Icons.Refresh, 52, Skin.Normal).Does(TouchRefresh),
-                            Kit.Button(Texts.SocialUI.RequestAll, 140, 52).Named("RequestAll").Does(TouchRequestAll)
+                            m_requestAllBtn = Kit.Button(Texts.SocialUI.RequestAll, 140, 52)
+                                .Named("RequestAll")
+                                .Does(TouchRequestAll)
                         ),
                         Kit.Well(HalfView, suggested, emptySuggested)
                     )

@@ -31,6 +31,9 @@ public sealed partial class UI_Friend : UIBase
     /// <summary>Whether the button for all the shown requests can be pressed.</summary>
     public bool CanAnswerAll => !m_AllActionBtn.IsLocked;
 
+    /// <summary>Whether the button that asks every suggested player can be pressed.</summary>
+    public bool CanAskAll => !m_requestAllBtn.IsLocked;
+
     List<FriendData> Listed(FriendType relation) => Friends.getFriendList(relation) ?? [];
 
     public override void BringIn()
@@ -151,7 +154,10 @@ public sealed partial class UI_Friend : UIBase
         m_lastSearchRecomFriendType = relation;
         var list = Listed(relation);
         Bind(ListOf(relation), m_searchRecomFriendListItem, relation, list);
-        m_EmptyFriendText[(int)FriendType.Recom].Node.SetActive(list.Count == 0);
+        var empty = m_EmptyFriendText[(int)FriendType.Recom];
+        empty.Node.SetActive(list.Count == 0);
+        // With nobody suggested, asking all would send nothing: the button wears the empty line's lock.
+        m_requestAllBtn.SetLocked(list.Count == 0 ? new EntryLock(empty.Text) : null);
     }
 
     void Bind(UIScroll area, List<FriendListItem> rows, FriendType relation, List<FriendData> list) =>
