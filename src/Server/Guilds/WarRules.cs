@@ -84,7 +84,11 @@ static class WarRules
         if (fighting && guild.JoinsWar && war.Round?.Day != today)
             war.Round = Match(transaction, guild, today);
         if (war.Round?.Day == today)
+        {
+            if (state == GuildWarState.War && !war.Round.Settled)
+                StrikeDue(transaction, war.Round);
             return state;
+        }
         return fighting || !guild.JoinsWar ? GuildWarState.NotAttending : state;
     }
 
@@ -383,6 +387,28 @@ static class WarRules
         foreach (var attacker in round.Foe.Defenders.ToList())
             while (AttacksLeft(transaction, round, attacker) > 0 && StrikeOnce(transaction, round, attacker, at))
                 ;
+    }
+
+    /// <summary>
+    /// The other guild's attacks keep pace with the war: by each moment every defender of theirs has made the share of
+    /// its attacks that the war's elapsed time calls for, so our war screen shows their points as they come and the
+    /// settling only adds the last share.
+    /// </summary>
+    static void StrikeDue(Transaction transaction, WarRound round)
+    {
+        var minutes = transaction.World.Rules.GuildWarMinutes;
+        var phase = Array.IndexOf(Day, GuildWarState.War);
+        var (start, end) = (round.Day.AddMinutes(minutes[phase]), round.Day.AddMinutes(minutes[phase + 1]));
+        var share = Math.Clamp((transaction.Now - start) / (end - start), 0, 1);
+        foreach (var attacker in round.Foe.Defenders.ToList())
+        {
+            var due = (int)(transaction.World.Contests.GuildRanks[attacker.Rank].Attacks * share);
+            while (
+                round.Strikes.GetValueOrDefault(attacker.PlayerId) < due
+                && StrikeOnce(transaction, round, attacker, transaction.Now)
+            )
+                ;
+        }
     }
 
     /// <summary>How many more attacks a member of the other guild may make on our map today.</summary>

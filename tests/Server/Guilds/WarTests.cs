@@ -119,6 +119,31 @@ public sealed class WarTests : ServerTest
     }
 
     [Fact]
+    public void The_rivals_attacks_show_on_our_war_screen_as_the_war_goes_and_the_result_keeps_them()
+    {
+        var (ada, _) = Guild("Watchers");
+        MoveTo(hours: 6);
+        Place(ada, ada.Party().Where(id => id != 0).Take(3).ToArray(), GudWarBuildType.East);
+
+        // Before their attacks are due nothing has come; well into the war some have, on our map and in our record.
+        MoveTo(hours: 12, minutes: 1);
+        Assert.Empty(Defences(ada));
+        MoveTo(hours: 18);
+        var struck = Defences(ada);
+        Assert.NotEmpty(struck);
+        var during = (int)ada.Ask(NetRequest.GetGudWarInfos)[JsonKey.EnmyGudWarInfos]![JsonKey.GudWarP]!;
+        Assert.Equal(struck.Sum(row => (int)row![8]!), during);
+
+        // The settling adds only what was left of theirs to what the screen showed.
+        MoveTo(hours: 22, minutes: 5);
+        var result = ada.Ask(NetRequest.GudWarResultInfos)[JsonKey.EnmyGudWarInfos]!;
+        Assert.True((int)result[JsonKey.GudWarP]! >= during);
+    }
+
+    static JsonArray Defences(WireClient player) =>
+        player.Ask(NetRequest.GetGudWarHisLst)[JsonKey.GudWarDefHIsLst]!.AsArray();
+
+    [Fact]
     public void A_guild_without_war_points_has_no_war_rank_and_is_not_listed_in_the_ranking()
     {
         var (ada, _) = Guild("Lanterns");
