@@ -138,6 +138,13 @@ public sealed class WarTests : ServerTest
         MoveTo(hours: 22, minutes: 5);
         var result = ada.Ask(NetRequest.GudWarResultInfos)[JsonKey.EnmyGudWarInfos]!;
         Assert.True((int)result[JsonKey.GudWarP]! >= during);
+
+        // The settled guild stands in the ranking's list at the rank it is told.
+        var ranking = ada.Ask(NetRequest.GudWarRank);
+        var rank = (int)ranking[JsonKey.UserGudWarRk]!;
+        var rows = ranking[JsonKey.GudWarRanks]!.AsArray();
+        Assert.True(rank > 0, ranking.ToJsonString());
+        Assert.Contains(rows, row => (int)row![0]! == rank && (string)row[2]! == "Watchers");
     }
 
     static JsonArray Defences(WireClient player) =>
