@@ -162,16 +162,22 @@ public sealed class HeroJourneys
 
     /// <summary>
     /// The windows that the hero page's tabs open over it cover the page's parts whole or lie clear of them: Train skills
-    /// lay over the tab row, whose tops stuck out above its frame.
+    /// lay over the tab row, whose tops stuck out above its frame, and across the hero strip at the foot.
     /// </summary>
     [Fact]
     public void The_hero_page_s_windows_cover_the_tabs_and_buttons_under_them_whole()
     {
         using var game = OpenList(Game.Start(Account.Veteran));
         game.Click("Hero1").Until(UI_InfoType.UnitInfo).Wait(0.5f);
-        game.Click("Tab2").Wait(0.2f).Click("TrainSkill").Wait(0.3f);
+        // With the hero strip out at the page's foot, which Train skills reaches down across.
+        if (!game.CanClick("Strip1"))
+            game.Click("Strip").Wait(0.5f);
+        Assert.True(game.CanClick("Strip1"));
+        game.Click("Tab2").Wait(0.2f).Click("TrainSkill").Wait(0.5f);
         Assert.Empty(game.Ask(() => LayoutFaults.WindowsOverParts().ToArray()));
-        game.Press(Key.Escape).Wait(0.3f).Click("Tab1").Wait(0.2f).Click("Stigmata").Wait(0.5f);
+        game.Press(Key.Escape).Wait(0.5f);
+        Assert.True(game.CanClick("Strip1"));
+        game.Click("Tab1").Wait(0.2f).Click("Stigmata").Wait(0.5f);
         Assert.Empty(game.Ask(() => LayoutFaults.WindowsOverParts().ToArray()));
         // Where to find a dedicated piece's material opens beside its window, over the figure and the tabs.
         game.Press(Key.Escape).Wait(0.3f).Click("Signature").Wait(0.3f).Click("Material1").See("Where to find it");

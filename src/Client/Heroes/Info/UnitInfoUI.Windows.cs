@@ -31,6 +31,9 @@ partial class UnitInfoUI
         m_ExpUpWindow.init(hero, RefreshView);
     }
 
+    /// <summary>Whether the hero strip slid away as Train skills opened, to come back as it closes.</summary>
+    bool m_StripAwayForTraining;
+
     public void OpenSkillLevelUpWindow()
     {
         if (IsOther || m_UnitData is not { } hero)
@@ -44,9 +47,17 @@ partial class UnitInfoUI
                 Kit.ScreenSize.Height / 2 - Theme.TopBarHeight - SkillLvUpWindow_2.Size.Height / 2,
                 -300
             );
+            // It reaches down across the hero strip, so the strip slides away while it stands and comes back after:
+            // the page's arrows still step through the heroes.
+            m_StripAwayForTraining = m_botUnitIconListOn;
+            if (m_StripAwayForTraining)
+                ToggleStrip();
             m_SkillLvUpWindow.init(() =>
             {
                 m_SkillLvUpWindow = null;
+                if (m_StripAwayForTraining && !m_botUnitIconListOn)
+                    ToggleStrip();
+                m_StripAwayForTraining = false;
                 if (nowHeroUIBase is SkillUI skills)
                     skills.ChangeUIStat(BaseUIStat.NONE);
                 RefreshView();
