@@ -257,9 +257,9 @@ static class WarRules
         var foe = transaction.Shared.Find<Guild>(round.FoeId);
         var own = Reward(guild, code, world);
         var theirs = Reward(foe, 4 - code, world);
+        // A guild's streak is that of the wars on its own war screen: the war of another guild that drew it, settled
+        // at another moment, would otherwise overwrite the result its members were shown.
         guild.War.WinsInRow = code == 1 ? guild.War.WinsInRow + 1 : 0;
-        if (foe is not null)
-            foe.War.WinsInRow = code == 3 ? foe.War.WinsInRow + 1 : 0;
         // A guild's best rank is the best it has stood at after a war of its own; a worse one later does not lower it.
         foreach (var side in new[] { guild, foe })
             if (side is not null && RankOf(transaction, side) is > 0 and var rank)
