@@ -7,6 +7,28 @@ public sealed class GearSwapJourneys
     static UI_EquipRuneChange Swap =>
         (UI_EquipRuneChange)UIManager.instance.FindUIBase(UI_InfoType.UI_EquipRuneChange)!;
 
+    /// <summary>
+    /// The swap dims the hero page it was opened from, and that page's buttons beside its window are out of reach: a
+    /// press or a resting pointer on the dimmed tabs, or on a full rune bag's "+", reached the page beneath, whose shut
+    /// "+" laid its reason over the swap's window.
+    /// </summary>
+    [Fact]
+    public void The_hero_page_beneath_the_swap_takes_no_press_nor_pointer()
+    {
+        using var game = Roads
+            .HeroTab(Roads.EquipmentTab)
+            .Click("Swap Gear")
+            .Until(UI_InfoType.UI_EquipRuneChange)
+            .Wait(0.3f);
+        var reached = game.Ask(() =>
+        {
+            var tab = Scenes.Find("Tab4")!.Get<Button>()!;
+            var seen = tab.Collider.Bounds.Center;
+            return Pointer.ButtonAt(UIManager.instance.UICamera.WorldToScreenPoint(seen).XY()) == tab;
+        });
+        Assert.False(reached, "The hero page's Runes tab beneath the swap's dim takes presses.");
+    }
+
     [Fact]
     public void All_gear_moves_to_the_strongest_fitting_hero_and_the_screen_closes_back_to_the_equipment_tab()
     {

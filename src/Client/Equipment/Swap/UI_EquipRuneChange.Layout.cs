@@ -70,9 +70,9 @@ partial class UI_EquipRuneChange
             m_ChangeObj.Anchor(Edge.Top, y: Theme.ButtonHeight),
             buttons.Anchor(Edge.Bottom, y: Theme.Margin)
         );
-        // Over the hero page it was opened from, and nearer than the hero's figure there.
-        return Kit.Page(Kit.Fill(Theme.Dim, (Display.DesignWidth, Display.DesignHeight)).Node, panel)
-            .InFront(FrontDepth);
+        // Over the hero page it was opened from, and nearer than the hero's figure there: the dim takes the presses and the
+        // pointer meant for the page beneath, whose buttons, dimmed, are no longer to be pressed nor tell why they are shut.
+        return Kit.Page(Kit.Dim().Node, panel).InFront(FrontDepth);
 
         Node EquipSlot(int side)
         {
