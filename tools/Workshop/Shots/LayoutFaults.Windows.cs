@@ -6,7 +6,7 @@ partial class LayoutFaults
     /// A window laid over a screen's parts covers each of them whole or lies clear of it: a tab row whose tops stick out
     /// above its frame, or a button half under it, reads as cut. What a dim between the two lies over is out of sight and
     /// counts for nothing, and so do a sheet as large as the screen, what a map moves under the window as it is dragged,
-    /// and a window still sliding into its place. Nor does the top bar cut a window of the screen under it.
+    /// and a window or a part still sliding into its place. Nor does the top bar cut a window of the screen under it.
     /// </summary>
     public static IEnumerable<string> WindowsOverParts()
     {
@@ -76,6 +76,7 @@ partial class LayoutFaults
                     && !Sight.IsBehindPopup(part.Node)
                     && !Sight.IsBehindScreen(part.Node, new Vector3(part.Area.Center, part.Depth))
                     && Mask.Shows(part.Node, part.Area.Center)
+                    && !IsSliding(part.Node)
                     && !dims.Any(dim =>
                         dim <= part.Depth + DepthSlack && dim >= window.Surface.Volume.Center.Z - DepthSlack
                     )

@@ -47,11 +47,6 @@ partial class UnitInfoUI
                 Kit.ScreenSize.Height / 2 - Theme.TopBarHeight - SkillLvUpWindow_2.Size.Height / 2,
                 -300
             );
-            // It reaches down across the hero strip, so the strip slides away while it stands and comes back after:
-            // the page's arrows still step through the heroes.
-            m_StripAwayForTraining = m_botUnitIconListOn;
-            if (m_StripAwayForTraining)
-                ToggleStrip();
             m_SkillLvUpWindow.init(() =>
             {
                 m_SkillLvUpWindow = null;
@@ -62,6 +57,13 @@ partial class UnitInfoUI
                     skills.ChangeUIStat(BaseUIStat.NONE);
                 RefreshView();
             });
+        }
+        // It reaches down across the hero strip, so the strip slides away while it stands and comes back as it closes:
+        // the page's arrows still step through the heroes.
+        if (m_botUnitIconListOn)
+        {
+            m_StripAwayForTraining = true;
+            ToggleStrip();
         }
         m_SkillLvUpWindow.Set_Data(hero);
     }
